@@ -1,0 +1,17 @@
+namespace Runtime.Platform;
+
+/// <summary>The running application: quit, full screen and identity.</summary>
+public interface IApplicationService
+{
+    /// <summary>The application's package identifier ("com.example.weather").</summary>
+    string Identifier { get; }
+
+    string Version { get; }
+
+    bool FullScreen { get; set; }
+
+    /// <summary>True once Quit was called; hosts end the frame loop after the current frame.</summary>
+    bool QuitRequested { get; }
+
+    void Quit();
+}

@@ -1,0 +1,6 @@
+namespace Runtime.Platform;
+
+public interface INetworkService
+{
+    NetworkReachability Reachability { get; }
+}

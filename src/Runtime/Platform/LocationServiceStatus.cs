@@ -1,0 +1,9 @@
+namespace Runtime.Platform;
+
+public enum LocationServiceStatus
+{
+    Stopped,
+    Initializing,
+    Running,
+    Failed,
+}

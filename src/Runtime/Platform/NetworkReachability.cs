@@ -1,0 +1,7 @@
+namespace Runtime.Platform;
+
+public enum NetworkReachability
+{
+    NotReachable,
+    Reachable,
+}
