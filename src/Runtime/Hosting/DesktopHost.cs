@@ -1,0 +1,212 @@
+using Runtime.Input;
+using Runtime.Platform;
+using Runtime.Rendering;
+using Runtime.Scene;
+using Runtime.Timing;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Runtime.Hosting;
+
+/// <summary>
+/// The real window: SDL3 for the window, input and presentation; every frame is drawn by Skia into a
+/// bitmap that is uploaded to a streaming texture and presented with vsync.
+/// </summary>
+public sealed unsafe partial class DesktopHost : IDisposable
+{
+    private readonly ProfileDisplayService display;
+    private readonly PermissionPrompt? prompt;
+    private SDL_Window* window;
+    private SDL_Renderer* renderer;
+    private SDL_Texture* texture;
+    private SKBitmap? frame;
+    private SKCanvas? canvas;
+    private int pixelWidth;
+    private int pixelHeight;
+    private bool textInputOn;
+
+    public DesktopHost(string title, PlatformServices platform, ProfileDisplayService display, float windowScale = 1f, ISceneRenderer? sceneRenderer = null)
+    {
+        Platform = platform;
+        this.display = display;
+        if (platform.Permissions is PromptPermissionService prompting)
+        {
+            prompt = new PermissionPrompt(prompting);
+        }
+
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
+        {
+            throw new InvalidOperationException($"SDL could not start: {SDL_GetError()}");
+        }
+        var profile = display.Profile;
+        var width = (int)MathF.Round(profile.WidthDp * windowScale);
+        var height = (int)MathF.Round(profile.HeightDp * windowScale);
+        window = SDL_CreateWindow(title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        if (window == null)
+        {
+            throw new InvalidOperationException($"The window could not be opened: {SDL_GetError()}");
+        }
+        renderer = SDL_CreateRenderer(window, (byte*)null);
+        if (renderer == null)
+        {
+            throw new InvalidOperationException($"No renderer for the window: {SDL_GetError()}");
+        }
+        SDL_SetRenderVSync(renderer, 1);
+        if (platform.Application is ApplicationService application)
+        {
+            application.FullScreenChanged += on => SDL_SetWindowFullscreen(window, on);
+        }
+
+        Platform.MakeCurrent(processWide: true);
+        Scene = new World(platform, new FrameClock(new StopwatchTimeSource()), new SystemWallClock());
+        Loop = new FrameLoop(Scene, sceneRenderer ?? new DrawableSceneRenderer());
+        UpdateSize();
+    }
+
+    public PlatformServices Platform { get; }
+
+    public World Scene { get; }
+
+    public FrameLoop Loop { get; }
+
+    /// <summary>The last presented frame (for screenshots of the real window).</summary>
+    public SKBitmap? LastFrame => frame;
+
+    /// <summary>Stop after this many frames (0: run until the window is closed or the app quits).</summary>
+    public int MaxFrames { get; set; }
+
+    /// <summary>Called after each frame, with the frame number, for scripted runs.</summary>
+    public Action<long>? AfterFrame { get; set; }
+
+    public void Run()
+    {
+        var running = true;
+        while (running)
+        {
+            running = PumpEvents();
+            if (!running)
+            {
+                break;
+            }
+            RunOneFrame();
+            AfterFrame?.Invoke(Scene.Clock.FrameCount);
+            if (Platform.Application.QuitRequested || (MaxFrames > 0 && Scene.Clock.FrameCount >= MaxFrames))
+            {
+                running = false;
+            }
+        }
+        FlushPreferences();
+    }
+
+    /// <summary>Reads one pixel of the presented frame back from the renderer (for the window smoke test).</summary>
+    public SKColor ReadPresentedPixel(int x, int y)
+    {
+        var rect = new SDL_Rect { x = x, y = y, w = 1, h = 1 };
+        var surface = SDL_RenderReadPixels(renderer, &rect);
+        if (surface == null)
+        {
+            throw new InvalidOperationException($"Could not read pixels: {SDL_GetError()}");
+        }
+        byte r, g, b, a;
+        SDL_ReadSurfacePixel(surface, 0, 0, &r, &g, &b, &a);
+        SDL_DestroySurface(surface);
+        return new SKColor(r, g, b, a);
+    }
+
+    public void RunOneFrame()
+    {
+        if (canvas == null || frame == null)
+        {
+            return;
+        }
+        Loop.RunFrame(canvas, pixelWidth, pixelHeight);
+        prompt?.Draw(canvas, pixelWidth, pixelHeight, display.Dpi / DeviceProfile.BaseDpi);
+        canvas.Flush();
+        SDL_UpdateTexture(texture, null, frame.GetPixels(), frame.RowBytes);
+        SDL_RenderClear(renderer);
+        SDL_RenderTexture(renderer, texture, null, null);
+        SDL_RenderPresent(renderer);
+        SyncTextInput();
+    }
+
+    public void Dispose()
+    {
+        FlushPreferences();
+        canvas?.Dispose();
+        frame?.Dispose();
+        if (texture != null)
+        {
+            SDL_DestroyTexture(texture);
+            texture = null;
+        }
+        if (renderer != null)
+        {
+            SDL_DestroyRenderer(renderer);
+            renderer = null;
+        }
+        if (window != null)
+        {
+            SDL_DestroyWindow(window);
+            window = null;
+        }
+        SDL_Quit();
+    }
+
+    /// <summary>Text input (and the IME) is on while something in the scene wants typed text.</summary>
+    public Func<bool>? WantsTextInput { get; set; }
+
+    private void SyncTextInput()
+    {
+        var wanted = WantsTextInput?.Invoke() ?? false;
+        if (wanted != textInputOn)
+        {
+            textInputOn = wanted;
+            if (wanted)
+            {
+                SDL_StartTextInput(window);
+            }
+            else
+            {
+                SDL_StopTextInput(window);
+            }
+        }
+    }
+
+    private void FlushPreferences()
+    {
+        try
+        {
+            Platform.Preferences.Flush();
+        }
+        catch (IOException e)
+        {
+            Platform.Log.Log($"Preferences could not be written: {e.Message}");
+        }
+    }
+
+    private void UpdateSize()
+    {
+        int w, h;
+        SDL_GetWindowSizeInPixels(window, &w, &h);
+        w = Math.Max(1, w);
+        h = Math.Max(1, h);
+        if (w == pixelWidth && h == pixelHeight && frame != null)
+        {
+            return;
+        }
+        pixelWidth = w;
+        pixelHeight = h;
+        display.Resize(w, h);
+        canvas?.Dispose();
+        frame?.Dispose();
+        if (texture != null)
+        {
+            SDL_DestroyTexture(texture);
+        }
+        // BGRA in memory is what SDL calls ARGB8888 on a little-endian machine.
+        frame = new SKBitmap(new SKImageInfo(w, h, SKColorType.Bgra8888, SKAlphaType.Premul));
+        canvas = new SKCanvas(frame);
+        texture = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING, w, h);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Runtime.Input;
+
+public enum PointerPhase
+{
+    Down,
+    Move,
+    Up,
+}

@@ -1,0 +1,43 @@
+namespace Runtime.Platform.Desktop;
+
+/// <summary>Log lines to standard error and appended to a log file, each with a UTC time stamp in the file.</summary>
+public sealed class FilePlatformLog : IPlatformLog, IDisposable
+{
+    private readonly object gate = new();
+    private readonly StreamWriter? file;
+
+    public FilePlatformLog(string? path, bool echoToStandardError = true)
+    {
+        EchoToStandardError = echoToStandardError;
+        Path = path;
+        if (path != null)
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
+            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+        }
+    }
+
+    public string? Path { get; }
+
+    public bool EchoToStandardError { get; }
+
+    public void Log(string message)
+    {
+        lock (gate)
+        {
+            if (EchoToStandardError)
+            {
+                Console.Error.WriteLine(message);
+            }
+            file?.WriteLine($"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {message}");
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            file?.Dispose();
+        }
+    }
+}

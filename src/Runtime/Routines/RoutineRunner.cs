@@ -1,0 +1,181 @@
+using System.Collections;
+using Runtime.Scene;
+
+namespace Runtime.Routines;
+
+/// <summary>Resumes the scene's routines: once per frame after the updates, and again after drawing for end-of-frame waits.</summary>
+public sealed class RoutineRunner
+{
+    private readonly World scene;
+    private readonly List<Routine> running = [];
+    private bool inEndOfFramePhase;
+
+    internal RoutineRunner(World scene)
+    {
+        this.scene = scene;
+    }
+
+    public int Count => running.Count;
+
+    internal Routine Start(Component host, IEnumerator body)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        var routine = new Routine(host, body);
+        if (!host.IsActiveAndEnabled)
+        {
+            // Nothing runs on an inactive host.
+            routine.IsDone = true;
+            return routine;
+        }
+        running.Add(routine);
+        Step(routine);
+        return routine;
+    }
+
+    internal void Stop(Routine routine)
+    {
+        routine.IsDone = true;
+        running.Remove(routine);
+    }
+
+    internal void StopAll(Component host)
+    {
+        for (var i = running.Count - 1; i >= 0; i--)
+        {
+            if (running[i].Host == host)
+            {
+                running[i].IsDone = true;
+                running.RemoveAt(i);
+            }
+        }
+    }
+
+    /// <summary>Resumes every routine whose wait is over (all but end-of-frame waits).</summary>
+    public void ResumeFrame()
+    {
+        foreach (var routine in running.ToArray())
+        {
+            if (!routine.IsDone && IsReady(routine))
+            {
+                Step(routine);
+            }
+        }
+    }
+
+    /// <summary>Resumes the routines waiting for the end of this frame.</summary>
+    public void ResumeEndOfFrame()
+    {
+        inEndOfFramePhase = true;
+        try
+        {
+            foreach (var routine in running.ToArray())
+            {
+                if (!routine.IsDone && routine.Wait == RoutineWait.EndOfFrame && scene.Clock.FrameCount >= routine.ResumeFrame)
+                {
+                    Step(routine);
+                }
+            }
+        }
+        finally
+        {
+            inEndOfFramePhase = false;
+        }
+    }
+
+    private bool IsReady(Routine routine)
+    {
+        var frame = scene.Clock.FrameCount;
+        return routine.Wait switch
+        {
+            RoutineWait.NextFrame => frame >= routine.ResumeFrame,
+            RoutineWait.Seconds => frame >= routine.ResumeFrame && scene.Clock.Time >= routine.ResumeTime,
+            RoutineWait.Condition => frame >= routine.ResumeFrame && SafeCondition(routine),
+            RoutineWait.Routine => routine.Awaited!.IsDone,
+            _ => false,
+        };
+    }
+
+    private bool SafeCondition(Routine routine)
+    {
+        try
+        {
+            return routine.Condition!();
+        }
+        catch (Exception e)
+        {
+            scene.LogException(routine.Host, "routine", e);
+            Stop(routine);
+            return false;
+        }
+    }
+
+    private void Step(Routine routine)
+    {
+        while (!routine.IsDone)
+        {
+            var top = routine.Stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                scene.LogException(routine.Host, "routine", e);
+                Stop(routine);
+                return;
+            }
+            if (routine.IsDone)
+            {
+                return;
+            }
+            if (!moved)
+            {
+                routine.Stack.Pop();
+                if (routine.Stack.Count == 0)
+                {
+                    Stop(routine);
+                    return;
+                }
+                continue;
+            }
+            if (top.Current is IEnumerator nested)
+            {
+                routine.Stack.Push(nested);
+                continue;
+            }
+            SetWait(routine, top.Current);
+            return;
+        }
+    }
+
+    private void SetWait(Routine routine, object? instruction)
+    {
+        var frame = scene.Clock.FrameCount;
+        switch (instruction)
+        {
+            case WaitForSeconds seconds:
+                routine.Wait = RoutineWait.Seconds;
+                routine.ResumeFrame = frame + 1;
+                routine.ResumeTime = scene.Clock.Time + seconds.Seconds;
+                break;
+            case WaitForEndOfFrame:
+                routine.Wait = RoutineWait.EndOfFrame;
+                routine.ResumeFrame = inEndOfFramePhase ? frame + 1 : frame;
+                break;
+            case WaitUntil until:
+                routine.Wait = RoutineWait.Condition;
+                routine.Condition = until.Condition;
+                routine.ResumeFrame = frame + 1;
+                break;
+            case Routine other:
+                routine.Wait = RoutineWait.Routine;
+                routine.Awaited = other;
+                break;
+            default:
+                routine.Wait = RoutineWait.NextFrame;
+                routine.ResumeFrame = frame + 1;
+                break;
+        }
+    }
+}

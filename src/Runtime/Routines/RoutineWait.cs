@@ -1,0 +1,10 @@
+namespace Runtime.Routines;
+
+internal enum RoutineWait
+{
+    NextFrame,
+    Seconds,
+    EndOfFrame,
+    Condition,
+    Routine,
+}
