@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The English texts.</summary>
+public sealed class LanguageTexts_en : LanguageTexts
+{
+    public string today_tab_key => "TODAY";
+    public string tomorrow_tab_key => "TOMORROW";
+    public string ten_days_tab_key => "10 DAYS";
+    public string today_current_details_title_key => "Current details";
+    public string today_sunrise_sunset_title_key => "Sunrise & Sunset";
+    public string today_wind_pressure_title_key => "Wind & Pressure";
+    public string tomorrow_details_title_key => "Details";
+    public string feels_like_key => "Feels like";
+    public string day_key => "Day";
+    public string night_key => "Night";
+    public string humidity_key => "Humidity";
+    public string dew_point_key => "Dew point";
+    public string uv_index_key => "UV index";
+    public string visibility_key => "Visibility";
+    public string chance_of_rain_key => "Chance of rain";
+    public string wind_key => "Wind";
+    public string precipitation_key => "Precipitation";
+    public string precipitation_daily_volume_key => "Total daily volume";
+    public string uv_index_low_key => "Low";
+    public string uv_index_moderate_key => "Moderate";
+    public string uv_index_high_key => "High";
+    public string uv_index_very_high_key => "Very high";
+    public string uv_index_extreme_key => "Extreme";
+    public string search_locations_key => "Search places";
+    public string your_location_key => "Your location";
+    public string no_internet_message_key => "No internet access";
+    public string location_service_disabled_message_key => "Location services are disabled";
+    public string location_service_failed_message_key => "Location services are not available";
+    public string weather_failed_message_key => "Sorry, weather currently unavailable";
+    public string retry_button_key => "Retry";
+    public string unit_key => "Unit";
+    public string like_key => "Like";
+    public string share_key => "Share";
+    public string invite_friends_key => "Invite Friends";
+    public string rate_app_key => "Rate App";
+    public string follow_us_key => "Follow Us:";
+    public string rate_dialog_title_key => "Rate Weather";
+    public string rate_dialog_body_key => "Do you enjoy using Weather? Bring some sunshine to our lives and rate us 5 stars. :)";
+    public string rate_dialog_rate_button_key => "Rate";
+    public string rate_dialog_later_button_key => "Remind me later";
+    public string alerts_severe_weather_alerts_key => "Severe weather alerts";
+    public string alerts_expires_key => "Expires";
+    public string settings_title_key => "Settings";
+    public string settings_temperature_unit_key => "Temperature";
+    public string settings_wind_unit_key => "Wind";
+    public string settings_pressure_unit_key => "Pressure";
+    public string settings_time_format_key => "Time format";
+    public string settings_privacy_policy_key => "Privacy Policy";
+    public string settings_terms_of_use_key => "Terms Of Use";
+    public string weather_clear => "Clear";
+    public string weather_partly_cloudy => "Partly cloudy";
+    public string weather_mostly_cloudy => "Mostly cloudy";
+    public string weather_cloudy => "Overcast";
+    public string weather_rain => "Rain";
+    public string weather_thunderstorm => "Thunderstorm";
+    public string weather_fog => "Fog";
+    public string weather_snow => "Snow";
+    public string permission_message_key => "To automatically detect your location, the application needs the location permission";
+    public string grant_permission_button_key => "Grant Permission";
+    public string search_location_button_key => "Search Location";
+}
