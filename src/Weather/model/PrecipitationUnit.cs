@@ -1,0 +1,7 @@
+namespace Weather.Model;
+
+public enum PrecipitationUnit
+{
+    inches = 0,
+    mm = 1,
+}

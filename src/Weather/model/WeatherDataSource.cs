@@ -1,0 +1,8 @@
+namespace Weather.Model;
+
+public enum WeatherDataSource
+{
+    WeatherUnderground = 0,
+    DarkSky = 1,
+    WetterOnline = 2,
+}

@@ -1,0 +1,108 @@
+using System.Globalization;
+using Weather.Engine.WeatherProviders;
+
+namespace Weather.Tests.WeatherProviders;
+
+public class ParseHelperTests
+{
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("", false)]
+    [InlineData("NA", false)]
+    [InlineData("N/A", false)]
+    [InlineData("-999", false)]
+    [InlineData("-999.0", false)]
+    [InlineData("-999.00", false)]
+    [InlineData("-9999", false)]
+    [InlineData("-9999.0", false)]
+    [InlineData("-9999.00", false)]
+    [InlineData(" NA", true)]
+    [InlineData("na", true)]
+    [InlineData("-999.000", true)]
+    [InlineData("-999.5", true)]
+    [InlineData("--", true)]
+    [InlineData("0", true)]
+    public void isValueValid_refuses_exactly_the_markers(string? text, bool expected)
+    {
+        Assert.Equal(expected, ParseHelper.isValueValid(text));
+    }
+
+    [Theory]
+    [InlineData("3.5", 3.5f)]
+    [InlineData("-999.5", -999.5f)]
+    [InlineData("  12.25 ", 12.25f)]
+    [InlineData("+7", 7f)]
+    [InlineData("1e3", 1000f)]
+    [InlineData("1,015.9", 1015.9f)]
+    [InlineData("0", 0f)]
+    [InlineData("-0.1", -0.1f)]
+    public void parseFloat_reads_numbers(string text, float expected)
+    {
+        Assert.Equal(expected, ParseHelper.parseFloat(text));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("-999.0")]
+    [InlineData("-9999")]
+    [InlineData(" NA")]
+    [InlineData("abc")]
+    [InlineData("3.5x")]
+    [InlineData("1e999")]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("3.5.1")]
+    public void parseFloat_gives_no_value_for_unusable_text(string? text)
+    {
+        Assert.Null(ParseHelper.parseFloat(text));
+    }
+
+    [Theory]
+    [InlineData("7", 7)]
+    [InlineData(" -12 ", -12)]
+    [InlineData("+3", 3)]
+    [InlineData("2147483647", int.MaxValue)]
+    public void parseInt_reads_integers(string text, int expected)
+    {
+        Assert.Equal(expected, ParseHelper.parseInt(text));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("7.0")]
+    [InlineData("12.0")]
+    [InlineData("1,000")]
+    [InlineData("1e3")]
+    [InlineData("2147483648")]
+    [InlineData("-999")]
+    [InlineData("N/A")]
+    public void parseInt_gives_no_value_for_non_integers(string? text)
+    {
+        Assert.Null(ParseHelper.parseInt(text));
+    }
+
+    [Theory]
+    [InlineData("de-DE", true)]
+    [InlineData("fr-FR", true)]
+    [InlineData("en-US", false)]
+    public void service_numbers_read_the_same_under_any_desktop_locale(string culture, bool writesComma)
+    {
+        var saved = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+            // The locale really is in force: its own format misreads the service's text.
+            var localReading = float.TryParse("3.5", NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.CurrentCulture, out var local) ? local : (float?)null;
+            Assert.Equal(writesComma, localReading != 3.5f);
+            Assert.Equal(3.5f, ParseHelper.parseFloat("3.5"));
+            Assert.Equal(1015.9f, ParseHelper.parseFloat("1015.9"));
+            Assert.Equal(-2, ParseHelper.parseInt("-2"));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = saved;
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using System.Text.Json;
+using Weather.Engine.WeatherProviders.WetterOnline;
+
+namespace Weather.Tests.WeatherProviders;
+
+public class WetterOnlineWireRecordTests
+{
+    private static Response read(string json) =>
+        JsonSerializer.Deserialize(json, WetterOnlineJsonContext.Default.Response)!;
+
+    [Fact]
+    public void every_leaf_is_kept_as_the_text_written()
+    {
+        var response = read("""
+            {"meta":{"local_date":"2018-09-06 09:03:10"},
+             "data":{"current":{"wm":"so____","tt_C":15.50,"pp_hpa":1015.9,"rh":45,"dd_deg":-0,"ff_ms":1e1,"dd_dir":"n\u006F","tta_C":true},
+                     "forecast":[{"date":"2018-09-06","sr":"07:14","periods":[{"hour":0,"uv":0.0}]}]}}
+            """);
+        var current = response.data.current;
+        Assert.Equal("2018-09-06 09:03:10", response.meta.local_date);
+        Assert.Equal("15.50", current.tt_C);
+        Assert.Equal("1015.9", current.pp_hpa);
+        Assert.Equal("45", current.rh);
+        Assert.Equal("-0", current.dd_deg);
+        Assert.Equal("1e1", current.ff_ms);
+        Assert.Equal("no", current.dd_dir);
+        Assert.Equal("true", current.tta_C);
+        Assert.Equal("0.0", response.data.forecast[0]!.periods[0]!.uv);
+        Assert.Equal("0", response.data.forecast[0]!.periods[0]!.hour);
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{"meta":null,"data":null}""")]
+    [InlineData("""{"data":{"current":null,"forecast":null}}""")]
+    [InlineData("""{"data":{}, "extra":[1,2,{"x":[]}]}""")]
+    public void missing_objects_read_empty_and_missing_arrays_read_empty(string json)
+    {
+        var response = read(json);
+        Assert.Null(response.meta.local_date);
+        Assert.Null(response.data.current.tt_C);
+        Assert.Empty(response.data.forecast);
+    }
+
+    [Fact]
+    public void a_leaf_of_the_wrong_kind_reads_as_absent_and_spares_its_neighbours()
+    {
+        var response = read("""{"data":{"current":{"tt_C":{"value":3},"rh":[1,2],"wm":"so____"}}}""");
+        Assert.Null(response.data.current.tt_C);
+        Assert.Null(response.data.current.rh);
+        Assert.Equal("so____", response.data.current.wm);
+    }
+
+    [Fact]
+    public void deep_nesting_is_refused_by_the_reader()
+    {
+        var deep = """{"extra":""" + new string('[', 5000) + new string(']', 5000) + "}";
+        Assert.ThrowsAny<JsonException>(() => read(deep));
+    }
+}
