@@ -13,7 +13,7 @@ internal sealed class CommandLine
           --scale FACTOR       window size in screen points per dp (default 1)
           --headless           run without a window (for scripted runs and CI)
           --frames N           stop after N frames (with --headless: run exactly N frames)
-          --screenshot FILE    with --headless: write the last frame to FILE as PNG
+          --screenshot FILE    write the last frame to FILE as PNG when the run ends
           --help               show this text
         """;
 
