@@ -49,7 +49,7 @@ public sealed class LanguageTexts_fi : LanguageTexts
     public string settings_temperature_unit_key => "Lämpötila";
     public string settings_wind_unit_key => "Tuuli";
     public string settings_pressure_unit_key => "Ilmanpaine";
-    public string settings_time_format_key => "Ajan muoto";
+    public string settings_time_format_key => "Kellonajan muoto";
     public string settings_privacy_policy_key => "Tietosuojakäytäntö";
     public string settings_terms_of_use_key => "Käyttöehdot";
     public string weather_clear => "Selkeää";

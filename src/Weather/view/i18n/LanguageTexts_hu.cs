@@ -27,12 +27,12 @@ public sealed class LanguageTexts_hu : LanguageTexts
     public string uv_index_very_high_key => "Nagyon magas";
     public string uv_index_extreme_key => "Extrém";
     public string search_locations_key => "Helyek keresése";
-    public string your_location_key => "Jelenlegi helyed";
+    public string your_location_key => "Jelenlegi hely";
     public string no_internet_message_key => "Nincs internetkapcsolat";
     public string location_service_disabled_message_key => "A helymeghatározás ki van kapcsolva";
     public string location_service_failed_message_key => "A helymeghatározás nem érhető el";
     public string weather_failed_message_key => "Sajnáljuk, az időjárás jelenleg nem érhető el";
-    public string retry_button_key => "Újra";
+    public string retry_button_key => "Újrapróbálás";
     public string unit_key => "Mértékegység";
     public string like_key => "Like";
     public string share_key => "Megosztás";

@@ -38,9 +38,9 @@ public sealed class LanguageTexts_ja : LanguageTexts
     public string share_key => "共有";
     public string invite_friends_key => "友達を招待";
     public string rate_app_key => "アプリを評価";
-    public string follow_us_key => "フォローする:";
+    public string follow_us_key => "フォローする：";
     public string rate_dialog_title_key => "天気を評価";
-    public string rate_dialog_body_key => "天気をお楽しみいただけていますか？私たちの毎日に少し日差しを届けるつもりで、星5つの評価をお願いします。:)";
+    public string rate_dialog_body_key => "天気をお楽しみいただけていますか？星5つの評価で、私たちに少しの日差しを届けてください。:)";
     public string rate_dialog_rate_button_key => "評価する";
     public string rate_dialog_later_button_key => "後で通知";
     public string alerts_severe_weather_alerts_key => "気象警報";

@@ -55,7 +55,7 @@ public sealed class LanguageTexts_nl : LanguageTexts
     public string weather_clear => "Helder";
     public string weather_partly_cloudy => "Half bewolkt";
     public string weather_mostly_cloudy => "Overwegend bewolkt";
-    public string weather_cloudy => "Bewolkt";
+    public string weather_cloudy => "Zwaar bewolkt";
     public string weather_rain => "Regen";
     public string weather_thunderstorm => "Onweer";
     public string weather_fog => "Mist";

@@ -49,7 +49,7 @@ public sealed class LanguageTexts_sl : LanguageTexts
     public string settings_temperature_unit_key => "Temperatura";
     public string settings_wind_unit_key => "Veter";
     public string settings_pressure_unit_key => "Tlak";
-    public string settings_time_format_key => "Oblika časa";
+    public string settings_time_format_key => "Oblika zapisa časa";
     public string settings_privacy_policy_key => "Pravilnik o zasebnosti";
     public string settings_terms_of_use_key => "Pogoji uporabe";
     public string weather_clear => "Jasno";
