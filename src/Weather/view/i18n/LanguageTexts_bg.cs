@@ -55,7 +55,7 @@ public sealed class LanguageTexts_bg : LanguageTexts
     public string weather_clear => "Ясно";
     public string weather_partly_cloudy => "Променлива облачност";
     public string weather_mostly_cloudy => "Предимно облачно";
-    public string weather_cloudy => "Облачно";
+    public string weather_cloudy => "Плътна облачност";
     public string weather_rain => "Дъжд";
     public string weather_thunderstorm => "Гръмотевична буря";
     public string weather_fog => "Мъгла";
