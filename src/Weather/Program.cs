@@ -33,6 +33,7 @@ internal static class Program
             Application = new ApplicationService(ApplicationId, version),
             Analytics = new JsonLinesAnalyticsSink(paths.AnalyticsFile),
             Network = new SystemNetworkService(),
+            Language = DesktopSystemLanguage.Create(options.Language),
             Permissions = new PromptPermissionService(new FilePreferenceStore(paths.PermissionsFile, log), options.Headless ? PermissionMode.Granted : PermissionMode.Ask),
         };
         log.Log($"Weather {version} starting; data in {paths.DataDirectory}");
