@@ -32,9 +32,10 @@ internal static class Program
             Preferences = new FilePreferenceStore(paths.PreferencesFile, log),
             Application = new ApplicationService(ApplicationId, version),
             Analytics = new JsonLinesAnalyticsSink(paths.AnalyticsFile),
-            Network = new SystemNetworkService(),
+            Network = new SystemNetworkService { Offline = options.Offline },
+            Location = new ConfiguredLocationService(options.Latitude, options.Longitude, options.LocationFrames, options.LocationMode),
             Language = DesktopSystemLanguage.Create(options.Language),
-            Permissions = new PromptPermissionService(new FilePreferenceStore(paths.PermissionsFile, log), options.Headless ? PermissionMode.Granted : PermissionMode.Ask),
+            Permissions = new PromptPermissionService(new FilePreferenceStore(paths.PermissionsFile, log), options.Permission ?? (options.Headless ? PermissionMode.Granted : PermissionMode.Ask)),
         };
         log.Log($"Weather {version} starting; data in {paths.DataDirectory}");
 
