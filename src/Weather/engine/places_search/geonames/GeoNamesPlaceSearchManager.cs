@@ -45,7 +45,7 @@ public sealed class GeoNamesPlaceSearchManager : PlaceSearchManager
             return;
         }
         ArgumentNullException.ThrowIfNull(callback);
-        var url = getSearchUrl(query, userName);
+        var url = getSearchUrl(query, PlaceSearchUrl.escape(userName));
         Helper.Log("Starting GeoNames Autocomplete WWW request: " + getSearchUrl(query, MASK));
         PlaceSearchRequest.start(parentScript, url, request => onSearchRequestDone(query, callback, request));
     }
@@ -68,14 +68,14 @@ public sealed class GeoNamesPlaceSearchManager : PlaceSearchManager
         });
     }
 
-    internal string getSearchUrl(string query, string user)
+    internal string getSearchUrl(string query, string escapedUserName)
     {
         return searchBaseUrl + string.Format(
             CultureInfo.InvariantCulture,
             SEARCH_PATH,
             PlaceSearchUrl.escape(query),
             PlaceSearchUrl.escape(geoNamesLanguageCode),
-            PlaceSearchUrl.escape(user));
+            escapedUserName);
     }
 
     private void onSearchRequestDone(string query, PlaceSearchCallback callback, IHttpRequest request)
