@@ -8,12 +8,13 @@ internal sealed class CommandLine
     public const string HelpText = """
         Usage: Weather [options]
 
+          --lang CODE          show the texts of this language (one of the 40 codes, e.g. de, fr, tw) instead of the system's
           --device PROFILE     phone the window stands for: phone (default), small, notch, tablet
           --data-dir DIR       keep preferences, logs and analytics in DIR instead of the user's data folder
           --scale FACTOR       window size in screen points per dp (default 1)
           --headless           run without a window (for scripted runs and CI)
           --frames N           stop after N frames (with --headless: run exactly N frames)
-          --screenshot FILE    with --headless: write the last frame to FILE as PNG
+          --screenshot FILE    write the last frame to FILE as PNG when the run ends
           --help               show this text
         """;
 
@@ -28,6 +29,8 @@ internal sealed class CommandLine
     public string? DataDirectory { get; private set; }
 
     public string Device { get; private set; } = "phone";
+
+    public string? Language { get; private set; }
 
     public float WindowScale { get; private set; } = 1f;
 
@@ -64,6 +67,13 @@ internal sealed class CommandLine
                         break;
                     case "--data-dir":
                         options.DataDirectory = Value();
+                        break;
+                    case "--lang":
+                        options.Language = Value();
+                        if (!Weather.Languages.LanguageCode.isSupported(options.Language))
+                        {
+                            throw new FormatException($"unknown language code {options.Language}; use one of {string.Join(", ", Weather.Languages.LanguageCode.All)}");
+                        }
                         break;
                     case "--device":
                         options.Device = Value();

@@ -1,0 +1,182 @@
+namespace LocalServices.Synthesis;
+
+/// <summary>
+/// Makes up plausible weather for any place and hour, the same every time it is asked:
+/// a climate from latitude and season, a day-night cycle, and smooth noise over place and
+/// time for weather systems that last hours to days.
+/// </summary>
+internal static class WeatherModel
+{
+    private const uint CloudSeed = 0x1001;
+    private const uint RainSeed = 0x2002;
+    private const uint TemperatureSeed = 0x3003;
+    private const uint WindSeed = 0x4004;
+    private const uint DirectionSeed = 0x5005;
+    private const uint PressureSeed = 0x6006;
+    private const uint StormSeed = 0x7007;
+    private const uint IceSeed = 0x8008;
+    private const uint GaleSeed = 0x9009;
+
+    /// <summary>The weather of the hour that starts at <paramref name="hourUtc"/> (truncated to the hour).</summary>
+    public static HourWeather Hour(double latitude, double longitude, DateTimeOffset hourUtc)
+    {
+        var start = new DateTimeOffset(hourUtc.UtcTicks - hourUtc.UtcTicks % TimeSpan.TicksPerHour, TimeSpan.Zero);
+        var hours = (start - DateTimeOffset.UnixEpoch).TotalHours;
+        var middle = start.AddMinutes(30);
+        var absLat = Math.Abs(latitude);
+
+        // Clouds: weather systems of a day or two, fewer in the subtropical dry belts.
+        var dryBelt = Math.Exp(-Math.Pow((absLat - 24) / 9, 2));
+        var cloudRaw = Noise.Field(latitude, longitude, hours, 5, 30, CloudSeed) - 0.35 * dryBelt + 0.05;
+        var cloud = Math.Clamp((cloudRaw - 0.15) / 0.7, 0, 1);
+
+        // Temperature: annual mean by latitude, a season, a day cycle damped by clouds, and spells.
+        var dayOfYear = middle.UtcDateTime.DayOfYear;
+        var season = -Math.Cos(2 * Math.PI * (dayOfYear - 20) / 365.25) * Math.Sign(latitude);
+        var annualMean = 27 - 0.006 * latitude * latitude;
+        var amplitude = 14 * Math.Pow(absLat / 90, 0.8);
+        var solarHour = middle.UtcDateTime.TimeOfDay.TotalHours + longitude / 15.0;
+        var dayRange = 4 + 7 * (1 - cloud);
+        var diurnal = dayRange / 2 * Math.Cos(2 * Math.PI * (solarHour - 15) / 24);
+        var spell = 10 * (Noise.Field(latitude, longitude, hours, 8, 80, TemperatureSeed) - 0.5);
+
+        // Rain cells inside the cloudy systems.
+        var rainField = Noise.Field(latitude, longitude, hours, 2.5, 9, RainSeed);
+        var wetness = Math.Clamp((cloud - 0.62) / 0.38, 0, 1) * Math.Clamp((rainField - 0.45) / 0.55, 0, 1);
+        var precipMm = wetness <= 0.02 ? 0 : Math.Round(12 * Math.Pow(wetness, 1.6), 1);
+        var showers = precipMm > 0 && cloud < 0.9;
+
+        var temperature = annualMean + amplitude * season + diurnal + spell - (precipMm > 0 ? 1.5 : 0);
+
+        var stormField = Noise.Field(latitude, longitude, hours, 3, 7, StormSeed);
+        var thunder = precipMm >= 1.5 && temperature > 15 && stormField > 0.55;
+
+        var kind = PrecipitationKind.None;
+        if (precipMm > 0)
+        {
+            var ice = Noise.Field(latitude, longitude, hours, 4, 20, IceSeed);
+            kind = temperature switch
+            {
+                < -4 => PrecipitationKind.Snow,
+                < 0 when ice > 0.8 => PrecipitationKind.FreezingRain,
+                < 0.5 => PrecipitationKind.Snow,
+                < 2.5 => PrecipitationKind.Sleet,
+                _ => PrecipitationKind.Rain,
+            };
+            if (kind != PrecipitationKind.Rain && stormField < 0.93)
+            {
+                thunder = false;
+            }
+        }
+
+        // Wind: mostly moderate, stronger in the westerlies, with rare gales.
+        var westerlies = 0.6 + 0.6 * Math.Exp(-Math.Pow((absLat - 50) / 15, 2));
+        var gale = Math.Clamp((Noise.Field(latitude, longitude, hours, 6, 24, GaleSeed) - 0.85) / 0.15, 0, 1);
+        var wind = (0.5 + 8 * Math.Pow(Noise.Field(latitude, longitude, hours, 4, 20, WindSeed), 1.5)) * westerlies + 14 * gale;
+        if (thunder)
+        {
+            wind += 4;
+        }
+
+        wind = wind < 0.4 ? 0 : Math.Round(wind, 1);
+        var gust = wind <= 0 ? 0 : Math.Round(wind * 1.45 + 1.5 + (thunder ? 8 : 0), 1);
+        var direction = (int)Math.Round(360 * Noise.At(latitude, longitude, hours, 10, 40, DirectionSeed) * 2.5) % 360;
+
+        // Humidity follows cloud, rain and the day cycle; fog forms in humid, calm, clearish hours.
+        var humidity = 45 + 35 * cloud + (precipMm > 0 ? 15 : 0) - 2.2 * diurnal + 12 * (Noise.At(latitude, longitude, hours, 3, 12, CloudSeed ^ 7) - 0.5);
+        if (dryBelt > 0.5)
+        {
+            humidity -= 20 * dryBelt * (1 - cloud);
+        }
+
+        humidity = Math.Clamp(Math.Round(humidity), 8, 100);
+        var fog = FogKind.None;
+        if (precipMm <= 0 && wind < 3.5 && humidity >= 93 && cloud < 0.75)
+        {
+            fog = cloud < 0.4 || humidity < 97 ? FogKind.Patches : FogKind.Dense;
+        }
+
+        var dewPoint = DewPoint(temperature, humidity);
+        var pressure = Math.Round(1013 + 26 * (Noise.Field(latitude, longitude, hours, 12, 60, PressureSeed) - 0.5) - 9 * cloud - 6 * gale, 1);
+
+        var elevation = SolarCalculator.Elevation(middle, latitude, longitude);
+        var isDay = SolarCalculator.Elevation(start, latitude, longitude) > -0.833 || elevation > -0.833;
+        var uv = elevation <= 0 ? 0 : (int)Math.Round(12.5 * Math.Pow(Math.Sin(elevation * Math.PI / 180), 2.4) * (1 - 0.7 * cloud));
+
+        var pop = precipMm > 0
+            ? (int)Math.Clamp(Math.Round(55 + 45 * wetness + 15 * cloud), 55, 100)
+            : (int)Math.Clamp(Math.Round(100 * Math.Clamp((cloud - 0.45) / 0.55, 0, 1) * rainField * 0.8), 0, 50);
+        pop = (int)(Math.Round(pop / 5.0) * 5);
+
+        var visibility = fog switch
+        {
+            FogKind.Dense => 0.3,
+            FogKind.Patches => 2.5,
+            _ => precipMm switch
+            {
+                >= 4 => 4,
+                > 0 => 9,
+                _ => humidity > 85 ? 14 : 24,
+            },
+        };
+        if (kind == PrecipitationKind.Snow)
+        {
+            visibility = Math.Min(visibility, 2);
+        }
+
+        return new HourWeather
+        {
+            Time = start,
+            TemperatureC = Math.Round(temperature, 1),
+            ApparentC = Math.Round(Apparent(temperature, humidity, wind), 1),
+            DewPointC = Math.Round(dewPoint, 1),
+            Humidity = (int)humidity,
+            CloudCover = Math.Round(cloud, 2),
+            Precipitation = kind,
+            PrecipitationMm = precipMm,
+            PrecipitationProbability = pop,
+            Showers = showers,
+            Thunder = thunder,
+            Fog = fog,
+            WindMs = wind,
+            GustMs = gust,
+            WindDegrees = direction,
+            PressureHpa = pressure,
+            Uv = uv,
+            SunElevation = elevation,
+            IsDay = isDay,
+            VisibilityKm = visibility,
+        };
+    }
+
+    /// <summary>Magnus formula.</summary>
+    private static double DewPoint(double temperature, double humidity)
+    {
+        const double a = 17.62;
+        const double b = 243.12;
+        var gamma = Math.Log(Math.Max(humidity, 1) / 100.0) + a * temperature / (b + temperature);
+        return b * gamma / (a - gamma);
+    }
+
+    /// <summary>Wind chill below 10 °C, heat index above 27 °C, the air temperature between.</summary>
+    private static double Apparent(double t, double humidity, double windMs)
+    {
+        var kmh = windMs * 3.6;
+        if (t <= 10 && kmh > 4.8)
+        {
+            var v = Math.Pow(kmh, 0.16);
+            return 13.12 + 0.6215 * t - 11.37 * v + 0.3965 * t * v;
+        }
+
+        if (t >= 27 && humidity >= 40)
+        {
+            var f = t * 1.8 + 32;
+            var r = humidity;
+            var hi = -42.379 + 2.04901523 * f + 10.14333127 * r - 0.22475541 * f * r - 0.00683783 * f * f
+                - 0.05481717 * r * r + 0.00122874 * f * f * r + 0.00085282 * f * r * r - 0.00000199 * f * f * r * r;
+            return (hi - 32) / 1.8;
+        }
+
+        return t;
+    }
+}
