@@ -3,6 +3,7 @@ using System.Text.Json;
 using Runtime.Platform;
 using Runtime.Scene;
 using Weather.App;
+using Weather.App.Configuration;
 using Weather.Languages;
 using Weather.Model;
 
@@ -13,8 +14,6 @@ public sealed class GeoNamesPlaceSearchManager : PlaceSearchManager
 {
     /// <summary>Follows the service's base address; {0} the escaped query, {1} the language, {2} the user name.</summary>
     public const string SEARCH_PATH = "/searchJSON?name_startsWith={0}&featureClass=P&maxRows=10&lang={1}&username={2}&style=LONG";
-
-    private const string MASK = "***";
 
     private readonly Component parentScript;
     private readonly GeoNamesResponseParser responseParser = new();
@@ -46,7 +45,7 @@ public sealed class GeoNamesPlaceSearchManager : PlaceSearchManager
         }
         ArgumentNullException.ThrowIfNull(callback);
         var url = getSearchUrl(query, PlaceSearchUrl.escape(userName));
-        Helper.Log("Starting GeoNames Autocomplete WWW request: " + getSearchUrl(query, MASK));
+        Helper.Log("Starting GeoNames Autocomplete WWW request: " + getSearchUrl(query, ServiceConfiguration.Mask(userName)));
         PlaceSearchRequest.start(parentScript, url, request => onSearchRequestDone(query, callback, request));
     }
 
