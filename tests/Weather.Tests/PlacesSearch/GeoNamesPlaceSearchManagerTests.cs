@@ -133,6 +133,31 @@ public class GeoNamesPlaceSearchManagerTests : IClassFixture<LocalPlaceServices>
         { ServiceFault.Dropped, false },
     };
 
+    // The local server keeps Kestrel's 8 KB request-line limit, so the 10,000-character query is
+    // checked on the wire server only.
+    public static TheoryData<string> ShortHostileQueries()
+    {
+        var data = new TheoryData<string>();
+        foreach (var row in PlaceSearchWireTests.HostileQueries)
+        {
+            if (((string)row[0]).Length < 1000)
+            {
+                data.Add((string)row[0]);
+            }
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ShortHostileQueries))]
+    public void a_hostile_query_leaves_the_other_parameters_alone(string query)
+    {
+        // A leaked "#" would search for "Ber" and find places; a leaked user name would be refused.
+        search(query);
+
+        Assert.Equal(["success "], callback.Calls);
+    }
+
     [Fact]
     public void an_empty_query_sends_nothing()
     {
