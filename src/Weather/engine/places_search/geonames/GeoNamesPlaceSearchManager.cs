@@ -4,6 +4,7 @@ using Runtime.Platform;
 using Runtime.Scene;
 using Weather.App;
 using Weather.App.Configuration;
+using Weather.Engine.PlacesSearch.WeatherUnderground;
 using Weather.Languages;
 using Weather.Model;
 
@@ -49,7 +50,11 @@ public sealed class GeoNamesPlaceSearchManager : PlaceSearchManager
         PlaceSearchRequest.start(parentScript, url, request => onSearchRequestDone(query, callback, request));
     }
 
-    /// <summary>Answered at once from the result's own fields; a result without coordinates gets no answer.</summary>
+    /// <summary>
+    /// Answered at once from the result's own fields; a result without coordinates gets no answer.
+    /// The chain resolves the backup service's results here too; those carry no city, so their name
+    /// comes from the description ("Berlin, Ohio" gives Berlin) rather than leaving the place unnamed.
+    /// </summary>
     public void getPlaceDetails(PlaceSearchResult? place, PlaceSearchCallback callback)
     {
         if (place == null || string.IsNullOrEmpty(place.Latitude) || string.IsNullOrEmpty(place.Longitude))
@@ -58,7 +63,9 @@ public sealed class GeoNamesPlaceSearchManager : PlaceSearchManager
         }
         callback.onPlaceDetailsRequestSuccess(new Location
         {
-            Name = place.City,
+            Name = string.IsNullOrEmpty(place.City)
+                ? WeatherUndergroundPlaceSearchManager.getName(place.Description) ?? place.Description
+                : place.City,
             Country = place.Country,
             Latitude = place.Latitude,
             Longitude = place.Longitude,
