@@ -26,8 +26,9 @@ internal static class WeatherModel
         var absLat = Math.Abs(latitude);
 
         // Clouds: weather systems of a day or two, fewer in the subtropical dry belts.
-        var dryBelt = Math.Exp(-Math.Pow((absLat - 24) / 9, 2));
-        var cloudRaw = Noise.Field(latitude, longitude, hours, 5, 30, CloudSeed) - 0.35 * dryBelt + 0.05;
+        var dryBelt = Math.Exp(-Math.Pow((absLat - 27) / 10, 2));
+        var tropics = Math.Exp(-Math.Pow(latitude / 10, 2));
+        var cloudRaw = Noise.Field(latitude, longitude, hours, 5, 30, CloudSeed) - 0.35 * dryBelt + 0.08 * tropics + 0.05;
         var cloud = Math.Clamp((cloudRaw - 0.15) / 0.7, 0, 1);
 
         // Temperature: annual mean by latitude, a season, a day cycle damped by clouds, and spells.
@@ -43,7 +44,7 @@ internal static class WeatherModel
         // Rain cells inside the cloudy systems.
         var rainField = Noise.Field(latitude, longitude, hours, 2.5, 9, RainSeed);
         var wetness = Math.Clamp((cloud - 0.65) / 0.35, 0, 1) * Math.Clamp((rainField - 0.5) / 0.5, 0, 1);
-        var precipMm = wetness <= 0.02 ? 0 : Math.Round(12 * Math.Pow(wetness, 1.6), 1);
+        var precipMm = wetness <= 0.04 ? 0 : Math.Round(Math.Max(0.1, 6 * wetness * wetness), 1);
         var showers = precipMm > 0 && cloud < 0.9;
 
         var temperature = annualMean + amplitude * season + diurnal + spell - (precipMm > 0 ? 1.5 : 0);
