@@ -49,7 +49,8 @@ internal static class WeatherModel
 
         var temperature = annualMean + amplitude * season + diurnal + spell - (precipMm > 0 ? 1.5 : 0);
 
-        var stormField = Noise.Field(latitude, longitude, hours, 3, 7, StormSeed);
+        // The rarer fields are only looked up where they can matter.
+        var stormField = precipMm >= 1.5 ? Noise.Field(latitude, longitude, hours, 3, 7, StormSeed) : 0;
         var thunder = precipMm >= 1.5 && temperature > 15 && stormField > 0.55;
 
         var kind = PrecipitationKind.None;
@@ -92,8 +93,8 @@ internal static class WeatherModel
 
         var fog = FogKind.None;
         var localSolar = ((solarHour % 24) + 24) % 24;
-        var damp = Noise.Field(latitude, longitude, hours, 3, 14, FogSeed);
-        if (precipMm <= 0 && wind < 4 && cloud < 0.8 && damp > 0.82 && (localSolar >= 21 || localSolar < 10))
+        if (precipMm <= 0 && wind < 4 && cloud < 0.8 && (localSolar >= 21 || localSolar < 10)
+            && Noise.Field(latitude, longitude, hours, 3, 14, FogSeed) is var damp && damp > 0.82)
         {
             fog = damp > 0.9 ? FogKind.Dense : FogKind.Patches;
             humidity = Math.Max(humidity, fog == FogKind.Dense ? 99 : 95);
