@@ -108,6 +108,11 @@ public sealed class DefaultLocationServiceManager : LocationServiceManager
             yield return new WaitForSeconds(WAIT_SECONDS);
             Helper.Log("waiting...");
             maxWait--;
+            if (location.Status == LocationServiceStatus.Stopped)
+            {
+                // Another fix finished first and stopped the service; this one still needs it.
+                location.Start(DESIRED_ACCURACY_IN_METERS, UPDATE_DISTANCE_IN_METERS);
+            }
         }
 
         // The last wait always counts as a time-out, even if the service came up during it.
@@ -125,7 +130,7 @@ public sealed class DefaultLocationServiceManager : LocationServiceManager
             yield break;
         }
 
-        // Only a running service has a fix; one stopped meanwhile (another fix finished first) has none.
+        // Only a running service has a fix to read.
         var latitude = "";
         var longitude = "";
         if (location.Status == LocationServiceStatus.Running)
