@@ -146,6 +146,35 @@ public sealed partial class WetterOnlineTests(ServerFixture server) : IClassFixt
     }
 
     [Fact]
+    public async Task Later_in_the_same_hour_only_the_time_stamps_change()
+    {
+        var clock = new FixedClock(ServerFixture.Start);
+        var options = new LocalServicesOptions { Clock = clock };
+        await using var host = await LocalServicesHost.StartAsync(options);
+        using var client = new HttpClient { BaseAddress = new Uri(host.BaseUrl) };
+
+        async Task<JsonElement> Body()
+        {
+            using var doc = JsonDocument.Parse(await client.GetStringAsync(WetterOnlineSigning.WeatherUrl(options, "-22.9068", "-43.1729", clock.Now)));
+            return doc.RootElement.Clone();
+        }
+
+        var first = await Body();
+        clock.Now = ServerFixture.Start.AddMinutes(29);
+        var later = await Body();
+        clock.Now = ServerFixture.Start.AddHours(1);
+        var nextHour = await Body();
+
+        Assert.Equal(first.GetProperty("data").GetRawText(), later.GetProperty("data").GetRawText());
+        Assert.NotEqual(first.GetProperty("meta").GetRawText(), later.GetProperty("meta").GetRawText());
+        Assert.NotEqual(first.GetProperty("data").GetProperty("current").GetRawText(), nextHour.GetProperty("data").GetProperty("current").GetRawText());
+
+        // The forecast for an hour does not change as that hour comes nearer.
+        var hour9 = first.GetProperty("data").GetProperty("forecast")[1].GetProperty("periods")[9].GetRawText();
+        Assert.Equal(hour9, nextHour.GetProperty("data").GetProperty("forecast")[1].GetProperty("periods")[9].GetRawText());
+    }
+
+    [Fact]
     public async Task Place_lookup_answers_a_bare_array_with_the_nearest_place()
     {
         using var response = await server.Client.GetAsync(server.PlaceUrl("52.52", "13.405", "de"));

@@ -44,7 +44,7 @@ internal sealed class HourWeather
 
     public int Uv { get; init; }
 
-    /// <summary>Sun elevation at the middle of the hour, degrees.</summary>
+    /// <summary>Sun elevation at the start of the hour, degrees.</summary>
     public double SunElevation { get; init; }
 
     public bool IsDay { get; init; }

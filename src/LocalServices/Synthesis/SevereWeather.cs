@@ -7,9 +7,9 @@ internal static class SevereWeather
     public static List<WeatherAlert> Find(IReadOnlyList<HourWeather> hours)
     {
         var alerts = new List<WeatherAlert>();
-        Spans(hours, h => h.Thunder && h.PrecipitationMm >= 4, (s, e, list) => alerts.Add(new WeatherAlert("TSW", "Severe Thunderstorm Warning", "warning", 3, s, e,
+        Spans(hours, h => h.Thunder && h.PrecipitationMm >= 3.5, (s, e, list) => alerts.Add(new WeatherAlert("TSW", "Severe Thunderstorm Warning", "warning", 3, s, e,
             $"Severe thunderstorms with torrential rain up to {Max(list, h => h.PrecipitationMm):0} mm per hour and gusts up to {Max(list, h => h.GustMs * 3.6):0} km/h are expected.")));
-        Spans(hours, h => h.Thunder && h.PrecipitationMm is >= 1.5 and < 4, (s, e, list) => alerts.Add(new WeatherAlert("TSA", "Severe Thunderstorm Watch", "watch", 2, s, e,
+        Spans(hours, h => h.Thunder && h.PrecipitationMm is >= 1.5 and < 3.5, (s, e, list) => alerts.Add(new WeatherAlert("TSA", "Severe Thunderstorm Watch", "watch", 2, s, e,
             "Conditions are favourable for thunderstorms with heavy rain, hail and strong gusts.")));
         Spans(hours, h => h.GustMs >= 25, (s, e, list) => alerts.Add(new WeatherAlert("HWW", "High Wind Warning", "warning", Max(list, h => h.GustMs) >= 32 ? 4 : 3, s, e,
             $"Damaging winds with gusts up to {Max(list, h => h.GustMs * 3.6):0} km/h are expected. Secure loose objects and avoid forests.")));
@@ -19,7 +19,7 @@ internal static class SevereWeather
             "Freezing rain will glaze roads, walkways and power lines with ice. Travel will be very dangerous.")));
         Spans(hours, h => h.Precipitation == PrecipitationKind.Snow && h.PrecipitationMm >= 2, (s, e, list) => alerts.Add(new WeatherAlert("WSW", "Winter Storm Warning", "warning", 3, s, e,
             $"Heavy snow with {list.Sum(h => h.PrecipitationMm):0} cm of new snow is expected.")));
-        Spans(hours, h => h.Precipitation == PrecipitationKind.Rain && h.PrecipitationMm >= 7, (s, e, list) => alerts.Add(new WeatherAlert("FFA", "Flood Watch", "watch", 3, s, e,
+        Spans(hours, h => h.Precipitation == PrecipitationKind.Rain && h.PrecipitationMm >= 5, (s, e, list) => alerts.Add(new WeatherAlert("FFA", "Flood Watch", "watch", 3, s, e,
             $"Heavy rain of {list.Sum(h => h.PrecipitationMm):0} mm may cause flooding of low-lying areas and small streams.")));
         Spans(hours, h => h.ApparentC >= 38, (s, e, list) => alerts.Add(new WeatherAlert("HEA", Max(list, h => h.ApparentC) >= 42 ? "Excessive Heat Warning" : "Heat Advisory",
             Max(list, h => h.ApparentC) >= 42 ? "warning" : "advisory", Max(list, h => h.ApparentC) >= 42 ? 3 : 2, s, e,

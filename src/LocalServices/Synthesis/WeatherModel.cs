@@ -16,39 +16,41 @@ internal static class WeatherModel
     private const uint StormSeed = 0x7007;
     private const uint IceSeed = 0x8008;
     private const uint GaleSeed = 0x9009;
+    private const uint FogSeed = 0xA00A;
 
     /// <summary>The weather of the hour that starts at <paramref name="hourUtc"/> (truncated to the hour).</summary>
     public static HourWeather Hour(double latitude, double longitude, DateTimeOffset hourUtc)
     {
         var start = new DateTimeOffset(hourUtc.UtcTicks - hourUtc.UtcTicks % TimeSpan.TicksPerHour, TimeSpan.Zero);
         var hours = (start - DateTimeOffset.UnixEpoch).TotalHours;
-        var middle = start.AddMinutes(30);
         var absLat = Math.Abs(latitude);
 
         // Clouds: weather systems of a day or two, fewer in the subtropical dry belts.
-        var dryBelt = Math.Exp(-Math.Pow((absLat - 24) / 9, 2));
-        var cloudRaw = Noise.Field(latitude, longitude, hours, 5, 30, CloudSeed) - 0.35 * dryBelt + 0.05;
+        var dryBelt = Math.Exp(-Math.Pow((absLat - 27) / 10, 2));
+        var tropics = Math.Exp(-Math.Pow(latitude / 10, 2));
+        var cloudRaw = Noise.Field(latitude, longitude, hours, 5, 30, CloudSeed) - 0.35 * dryBelt + 0.08 * tropics + 0.05;
         var cloud = Math.Clamp((cloudRaw - 0.15) / 0.7, 0, 1);
 
         // Temperature: annual mean by latitude, a season, a day cycle damped by clouds, and spells.
-        var dayOfYear = middle.UtcDateTime.DayOfYear;
+        var dayOfYear = start.UtcDateTime.DayOfYear;
         var season = -Math.Cos(2 * Math.PI * (dayOfYear - 20) / 365.25) * Math.Sign(latitude);
         var annualMean = 27 - 0.006 * latitude * latitude;
         var amplitude = 14 * Math.Pow(absLat / 90, 0.8);
-        var solarHour = middle.UtcDateTime.TimeOfDay.TotalHours + longitude / 15.0;
+        var solarHour = start.UtcDateTime.TimeOfDay.TotalHours + longitude / 15.0;
         var dayRange = 4 + 7 * (1 - cloud);
         var diurnal = dayRange / 2 * Math.Cos(2 * Math.PI * (solarHour - 15) / 24);
         var spell = 10 * (Noise.Field(latitude, longitude, hours, 8, 80, TemperatureSeed) - 0.5);
 
         // Rain cells inside the cloudy systems.
         var rainField = Noise.Field(latitude, longitude, hours, 2.5, 9, RainSeed);
-        var wetness = Math.Clamp((cloud - 0.62) / 0.38, 0, 1) * Math.Clamp((rainField - 0.45) / 0.55, 0, 1);
-        var precipMm = wetness <= 0.02 ? 0 : Math.Round(12 * Math.Pow(wetness, 1.6), 1);
+        var wetness = Math.Clamp((cloud - 0.65) / 0.35, 0, 1) * Math.Clamp((rainField - 0.5) / 0.5, 0, 1);
+        var precipMm = wetness <= 0.04 ? 0 : Math.Round(Math.Max(0.1, 6 * wetness * wetness), 1);
         var showers = precipMm > 0 && cloud < 0.9;
 
         var temperature = annualMean + amplitude * season + diurnal + spell - (precipMm > 0 ? 1.5 : 0);
 
-        var stormField = Noise.Field(latitude, longitude, hours, 3, 7, StormSeed);
+        // The rarer fields are only looked up where they can matter.
+        var stormField = precipMm >= 1.5 ? Noise.Field(latitude, longitude, hours, 3, 7, StormSeed) : 0;
         var thunder = precipMm >= 1.5 && temperature > 15 && stormField > 0.55;
 
         var kind = PrecipitationKind.None;
@@ -82,25 +84,28 @@ internal static class WeatherModel
         var gust = wind <= 0 ? 0 : Math.Round(wind * 1.45 + 1.5 + (thunder ? 8 : 0), 1);
         var direction = (int)Math.Round(360 * Noise.At(latitude, longitude, hours, 10, 40, DirectionSeed) * 2.5) % 360;
 
-        // Humidity follows cloud, rain and the day cycle; fog forms in humid, calm, clearish hours.
-        var humidity = 45 + 35 * cloud + (precipMm > 0 ? 15 : 0) - 2.2 * diurnal + 12 * (Noise.At(latitude, longitude, hours, 3, 12, CloudSeed ^ 7) - 0.5);
+        // Humidity follows cloud, rain and the day cycle; fog forms on calm nights and mornings in patches of damp air.
+        var humidity = 48 + 32 * cloud + (precipMm > 0 ? 15 : 0) - 2.5 * diurnal + 16 * (Noise.At(latitude, longitude, hours, 3, 12, CloudSeed ^ 7) - 0.5);
         if (dryBelt > 0.5)
         {
             humidity -= 20 * dryBelt * (1 - cloud);
         }
 
-        humidity = Math.Clamp(Math.Round(humidity), 8, 100);
         var fog = FogKind.None;
-        if (precipMm <= 0 && wind < 3.5 && humidity >= 93 && cloud < 0.75)
+        var localSolar = ((solarHour % 24) + 24) % 24;
+        if (precipMm <= 0 && wind < 4 && cloud < 0.8 && (localSolar >= 21 || localSolar < 10)
+            && Noise.Field(latitude, longitude, hours, 3, 14, FogSeed) is var damp && damp > 0.82)
         {
-            fog = cloud < 0.4 || humidity < 97 ? FogKind.Patches : FogKind.Dense;
+            fog = damp > 0.9 ? FogKind.Dense : FogKind.Patches;
+            humidity = Math.Max(humidity, fog == FogKind.Dense ? 99 : 95);
         }
 
+        humidity = Math.Clamp(Math.Round(humidity), 8, 100);
         var dewPoint = DewPoint(temperature, humidity);
         var pressure = Math.Round(1013 + 26 * (Noise.Field(latitude, longitude, hours, 12, 60, PressureSeed) - 0.5) - 9 * cloud - 6 * gale, 1);
 
-        var elevation = SolarCalculator.Elevation(middle, latitude, longitude);
-        var isDay = SolarCalculator.Elevation(start, latitude, longitude) > -0.833 || elevation > -0.833;
+        var elevation = SolarCalculator.Elevation(start, latitude, longitude);
+        var isDay = elevation > -0.833;
         var uv = elevation <= 0 ? 0 : (int)Math.Round(12.5 * Math.Pow(Math.Sin(elevation * Math.PI / 180), 2.4) * (1 - 0.7 * cloud));
 
         var pop = precipMm > 0

@@ -3,6 +3,8 @@ using System.Text.Json;
 using Runtime.Platform;
 using Runtime.Scene;
 using Weather.App;
+using Weather.App.Configuration;
+using Weather.Engine.PlacesSearch.WeatherUnderground;
 using Weather.Languages;
 using Weather.Model;
 
@@ -13,8 +15,6 @@ public sealed class GeoNamesPlaceSearchManager : PlaceSearchManager
 {
     /// <summary>Follows the service's base address; {0} the escaped query, {1} the language, {2} the user name.</summary>
     public const string SEARCH_PATH = "/searchJSON?name_startsWith={0}&featureClass=P&maxRows=10&lang={1}&username={2}&style=LONG";
-
-    private const string MASK = "***";
 
     private readonly Component parentScript;
     private readonly GeoNamesResponseParser responseParser = new();
@@ -45,12 +45,16 @@ public sealed class GeoNamesPlaceSearchManager : PlaceSearchManager
             return;
         }
         ArgumentNullException.ThrowIfNull(callback);
-        var url = getSearchUrl(query, userName);
-        Helper.Log("Starting GeoNames Autocomplete WWW request: " + getSearchUrl(query, MASK));
+        var url = getSearchUrl(query, PlaceSearchUrl.escape(userName));
+        Helper.Log("Starting GeoNames Autocomplete WWW request: " + getSearchUrl(query, ServiceConfiguration.Mask(userName)));
         PlaceSearchRequest.start(parentScript, url, request => onSearchRequestDone(query, callback, request));
     }
 
-    /// <summary>Answered at once from the result's own fields; a result without coordinates gets no answer.</summary>
+    /// <summary>
+    /// Answered at once from the result's own fields; a result without coordinates gets no answer.
+    /// The chain resolves the backup service's results here too; those carry no city, so their name
+    /// comes from the description ("Berlin, Ohio" gives Berlin) rather than leaving the place unnamed.
+    /// </summary>
     public void getPlaceDetails(PlaceSearchResult? place, PlaceSearchCallback callback)
     {
         if (place == null || string.IsNullOrEmpty(place.Latitude) || string.IsNullOrEmpty(place.Longitude))
@@ -59,7 +63,9 @@ public sealed class GeoNamesPlaceSearchManager : PlaceSearchManager
         }
         callback.onPlaceDetailsRequestSuccess(new Location
         {
-            Name = place.City,
+            Name = string.IsNullOrEmpty(place.City)
+                ? WeatherUndergroundPlaceSearchManager.getName(place.Description) ?? place.Description
+                : place.City,
             Country = place.Country,
             Latitude = place.Latitude,
             Longitude = place.Longitude,
@@ -68,14 +74,14 @@ public sealed class GeoNamesPlaceSearchManager : PlaceSearchManager
         });
     }
 
-    internal string getSearchUrl(string query, string user)
+    internal string getSearchUrl(string query, string escapedUserName)
     {
         return searchBaseUrl + string.Format(
             CultureInfo.InvariantCulture,
             SEARCH_PATH,
             PlaceSearchUrl.escape(query),
             PlaceSearchUrl.escape(geoNamesLanguageCode),
-            PlaceSearchUrl.escape(user));
+            escapedUserName);
     }
 
     private void onSearchRequestDone(string query, PlaceSearchCallback callback, IHttpRequest request)
