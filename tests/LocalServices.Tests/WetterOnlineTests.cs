@@ -80,8 +80,8 @@ public sealed partial class WetterOnlineTests(ServerFixture server) : IClassFixt
     {
         var body = await server.GetJson(server.WeatherUrl("52.52", "13.405"));
 
-        // Berlin is in the UTC+1 nautical zone.
-        Assert.Equal("2024-06-21 09:30:15", body.GetProperty("meta").GetProperty("local_date").GetString());
+        // Berlin keeps summer time in June.
+        Assert.Equal("2024-06-21 10:30:15", body.GetProperty("meta").GetProperty("local_date").GetString());
         Assert.True(DateTime.TryParseExact(body.GetProperty("meta").GetProperty("local_date").GetString(), "yyyy-MM-dd HH:mm:s", CultureInfo.InvariantCulture, DateTimeStyles.None, out _));
 
         var current = body.GetProperty("data").GetProperty("current");
