@@ -33,7 +33,8 @@ public sealed class DarkSkyTests(ServerFixture server) : IClassFixture<ServerFix
     public async Task Body_has_offset_currently_48_hours_and_8_days()
     {
         var body = await server.GetJson(Url("52.52,13.405", "ca"));
-        Assert.Equal(1, body.GetProperty("offset").GetInt32());
+        Assert.Equal(2, body.GetProperty("offset").GetInt32());
+        Assert.Equal("Europe/Berlin", body.GetProperty("timezone").GetString());
         Assert.Equal("ca", body.GetProperty("flags").GetProperty("units").GetString());
 
         var now = ServerFixture.Start.ToUnixTimeSeconds();
@@ -59,8 +60,8 @@ public sealed class DarkSkyTests(ServerFixture server) : IClassFixture<ServerFix
         var days = body.GetProperty("daily").GetProperty("data").EnumerateArray().ToList();
         Assert.Equal(8, days.Count);
 
-        // Local midnight of 21 June at UTC+1.
-        Assert.Equal(new DateTimeOffset(2024, 6, 21, 0, 0, 0, TimeSpan.FromHours(1)).ToUnixTimeSeconds(), days[0].GetProperty("time").GetInt64());
+        // Local midnight of 21 June in Berlin's summer time.
+        Assert.Equal(new DateTimeOffset(2024, 6, 21, 0, 0, 0, TimeSpan.FromHours(2)).ToUnixTimeSeconds(), days[0].GetProperty("time").GetInt64());
         Assert.All(days, d =>
         {
             Assert.True(d.GetProperty("temperatureMax").GetDouble() >= d.GetProperty("temperatureMin").GetDouble());

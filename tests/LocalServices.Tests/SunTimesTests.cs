@@ -40,6 +40,28 @@ public sealed class SunTimesTests
     }
 
     [Fact]
+    public async Task Weather_bodies_carry_the_computed_sun_times_in_the_places_local_time()
+    {
+        // London, 20 June 2024: published 04:43 and 21:21 BST.
+        var clock = new FixedClock(new DateTimeOffset(2024, 6, 20, 6, 0, 0, TimeSpan.Zero));
+        var options = new LocalServicesOptions { Clock = clock };
+        await using var host = await LocalServicesHost.StartAsync(options);
+        using var client = new HttpClient { BaseAddress = new Uri(host.BaseUrl) };
+
+        using var wetterOnline = JsonDocument.Parse(await client.GetStringAsync(WetterOnlineSigning.WeatherUrl(options, "51.5074", "-0.1278", clock.Now)));
+        var day = wetterOnline.RootElement.GetProperty("data").GetProperty("forecast")[0];
+        AssertNear("sunrise", new DateOnly(2024, 6, 20), "04:43", Clock(day.GetProperty("sr").GetString()!), false);
+        AssertNear("sunset", new DateOnly(2024, 6, 20), "21:21", Clock(day.GetProperty("ss").GetString()!), false);
+
+        using var darkSky = JsonDocument.Parse(await client.GetStringAsync($"/forecast/{options.DarkSkyKey}/51.5074,-0.1278?units=us"));
+        var sunrise = DateTimeOffset.FromUnixTimeSeconds(darkSky.RootElement.GetProperty("daily").GetProperty("data")[0].GetProperty("sunriseTime").GetInt64());
+        AssertNear("Dark Sky sunrise", new DateOnly(2024, 6, 20), "04:43", sunrise.ToOffset(TimeSpan.FromHours(1)), false);
+
+        static DateTimeOffset Clock(string text) =>
+            new(new DateOnly(2024, 6, 20).ToDateTime(TimeOnly.ParseExact(text, "HH:mm", CultureInfo.InvariantCulture)), TimeSpan.FromHours(1));
+    }
+
+    [Fact]
     public async Task Services_send_no_sun_times_in_polar_night()
     {
         var clock = new FixedClock(new DateTimeOffset(2024, 12, 21, 10, 0, 0, TimeSpan.Zero));

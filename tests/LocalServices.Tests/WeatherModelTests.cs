@@ -96,7 +96,7 @@ public sealed class WeatherModelTests(Xunit.Abstractions.ITestOutputHelper outpu
     {
         var at = new DateTimeOffset(2024, 10, 3, 14, 0, 0, TimeSpan.Zero);
         var a = WeatherModel.Hour(45.46, 9.19, at);
-        var b = WeatherModel.Hour(45.46, 9.19, at.AddMinutes(59));
+        var b = WeatherModel.Hour(45.46, 9.19, at.AddMinutes(14));
         var near = WeatherModel.Hour(45.47, 9.20, at);
         Assert.Equal(a.TemperatureC, b.TemperatureC);
         Assert.Equal(WeatherCodes.WetterOnline(a), WeatherCodes.WetterOnline(b));

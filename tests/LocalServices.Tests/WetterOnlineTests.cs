@@ -80,8 +80,8 @@ public sealed partial class WetterOnlineTests(ServerFixture server) : IClassFixt
     {
         var body = await server.GetJson(server.WeatherUrl("52.52", "13.405"));
 
-        // Berlin is in the UTC+1 nautical zone.
-        Assert.Equal("2024-06-21 09:30:15", body.GetProperty("meta").GetProperty("local_date").GetString());
+        // Berlin keeps summer time in June.
+        Assert.Equal("2024-06-21 10:30:15", body.GetProperty("meta").GetProperty("local_date").GetString());
         Assert.True(DateTime.TryParseExact(body.GetProperty("meta").GetProperty("local_date").GetString(), "yyyy-MM-dd HH:mm:s", CultureInfo.InvariantCulture, DateTimeStyles.None, out _));
 
         var current = body.GetProperty("data").GetProperty("current");
@@ -143,6 +143,35 @@ public sealed partial class WetterOnlineTests(ServerFixture server) : IClassFixt
         var first = await server.Client.GetStringAsync(url);
         var second = await server.Client.GetStringAsync(url);
         Assert.Equal(first, second);
+    }
+
+    [Fact]
+    public async Task Later_in_the_same_hour_only_the_time_stamps_change()
+    {
+        var clock = new FixedClock(ServerFixture.Start);
+        var options = new LocalServicesOptions { Clock = clock };
+        await using var host = await LocalServicesHost.StartAsync(options);
+        using var client = new HttpClient { BaseAddress = new Uri(host.BaseUrl) };
+
+        async Task<JsonElement> Body()
+        {
+            using var doc = JsonDocument.Parse(await client.GetStringAsync(WetterOnlineSigning.WeatherUrl(options, "-22.9068", "-43.1729", clock.Now)));
+            return doc.RootElement.Clone();
+        }
+
+        var first = await Body();
+        clock.Now = ServerFixture.Start.AddMinutes(29);
+        var later = await Body();
+        clock.Now = ServerFixture.Start.AddHours(1);
+        var nextHour = await Body();
+
+        Assert.Equal(first.GetProperty("data").GetRawText(), later.GetProperty("data").GetRawText());
+        Assert.NotEqual(first.GetProperty("meta").GetRawText(), later.GetProperty("meta").GetRawText());
+        Assert.NotEqual(first.GetProperty("data").GetProperty("current").GetRawText(), nextHour.GetProperty("data").GetProperty("current").GetRawText());
+
+        // The forecast for an hour does not change as that hour comes nearer.
+        var hour9 = first.GetProperty("data").GetProperty("forecast")[1].GetProperty("periods")[9].GetRawText();
+        Assert.Equal(hour9, nextHour.GetProperty("data").GetProperty("forecast")[1].GetProperty("periods")[9].GetRawText());
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public sealed class WundergroundTests(ServerFixture server) : IClassFixture<Serv
 
         var hours = body.GetProperty("hourly_forecast").EnumerateArray().ToList();
         Assert.Equal(36, hours.Count);
-        Assert.Equal("10", hours[0].GetProperty("FCTTIME").GetProperty("hour").GetString());
+        Assert.Equal("11", hours[0].GetProperty("FCTTIME").GetProperty("hour").GetString());
         foreach (var hour in hours)
         {
             foreach (var path in new[] { "FCTTIME.hour", "temp.metric", "temp.english", "icon", "icon_url", "sky", "pop", "qpf.english", "wspd.metric", "wdir.degrees", "uvi" })
@@ -64,7 +64,7 @@ public sealed class WundergroundTests(ServerFixture server) : IClassFixture<Serv
         var current = (await server.GetJson(Url("52.52", "13.405"))).GetProperty("current_observation");
         Assert.Matches("^[0-9]{1,3}%$", current.GetProperty("relative_humidity").GetString());
         var local = current.GetProperty("local_time_rfc822").GetString();
-        Assert.Equal("Fri, 21 Jun 2024 09:30:15 +0100", local);
+        Assert.Equal("Fri, 21 Jun 2024 10:30:15 +0200", local);
     }
 
     [Fact]

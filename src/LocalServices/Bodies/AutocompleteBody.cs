@@ -7,11 +7,11 @@ namespace LocalServices.Bodies;
 /// <summary>The Weather Underground autocomplete answer.</summary>
 internal static class AutocompleteBody
 {
-    public static byte[] Results(IReadOnlyList<GazetteerPlace> places) => JsonBody.Write(places, static (w, list) =>
+    public static byte[] Results(IReadOnlyList<GazetteerPlace> places, PlaceIndex index, DateTimeOffset now) => JsonBody.Write((places, index, now), static (w, s) =>
     {
         w.WriteStartObject();
         w.WriteStartArray("RESULTS");
-        foreach (var p in list)
+        foreach (var p in s.places)
         {
             var region = p.CountryCode == "US" && p.Admin1Name.Length > 0 ? p.Admin1Name : p.CountryName;
             var zmw = string.Create(CultureInfo.InvariantCulture, $"00000.{p.GeonameId % 100 + 1}.{p.GeonameId % 100000:00000}");
@@ -22,8 +22,9 @@ internal static class AutocompleteBody
             w.WriteString("type", "city");
             w.WriteString("c", p.CountryCode);
             w.WriteString("zmw", zmw);
-            w.WriteString("tz", PlaceClock.ZoneName(p.Longitude));
-            w.WriteString("tzs", PlaceClock.ShortName(p.Longitude));
+            var time = PlaceTime.For(p.Latitude, p.Longitude, s.index);
+            w.WriteString("tz", time.ZoneName);
+            w.WriteString("tzs", PlaceClock.ShortName(time.Offset(s.now)));
             w.WriteString("l", "/q/zmw:" + zmw);
             w.WriteString("ll", lat + " " + lon);
             w.WriteString("lat", lat);

@@ -21,8 +21,8 @@ internal static class DarkSkyBody
         w.WriteStartObject();
         w.Number("latitude", f.Latitude, 4);
         w.Number("longitude", f.Longitude, 4);
-        w.WriteString("timezone", PlaceClock.ZoneName(f.Longitude));
-        w.WriteNumber("offset", f.OffsetHours);
+        w.WriteString("timezone", f.Time.ZoneName);
+        w.WriteNumber("offset", f.Offset.TotalHours);
 
         w.WriteStartObject("currently");
         WritePoint(w, f.Current, u, f.Now.ToUnixTimeSeconds());

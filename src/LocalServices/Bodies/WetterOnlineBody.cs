@@ -41,8 +41,8 @@ internal static class WetterOnlineBody
         w.WriteStartObject("meta");
         w.WriteString("local_date", local.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture));
         w.WriteString("utc_date", f.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture));
-        w.WriteString("timezone", PlaceClock.ZoneName(f.Longitude));
-        w.WriteNumber("utc_offset", f.OffsetHours);
+        w.WriteString("timezone", f.Time.ZoneName);
+        w.WriteNumber("utc_offset", f.Offset.TotalHours);
         w.Number("lat", f.Latitude, 4);
         w.Number("lon", f.Longitude, 4);
         w.WriteEndObject();
@@ -65,7 +65,7 @@ internal static class WetterOnlineBody
         w.WriteStartArray("forecast");
         for (var d = 0; d < Math.Min(Days, f.Days.Length); d++)
         {
-            WriteDay(w, f.Days[d], d < DaysWithPeriods, f.Offset);
+            WriteDay(w, f.Days[d], d < DaysWithPeriods, f.Time);
         }
 
         w.WriteEndArray();
@@ -73,7 +73,7 @@ internal static class WetterOnlineBody
         w.WriteEndObject();
     }
 
-    private static void WriteDay(Utf8JsonWriter w, DayWeather day, bool withPeriods, TimeSpan offset)
+    private static void WriteDay(Utf8JsonWriter w, DayWeather day, bool withPeriods, PlaceTime time)
     {
         w.WriteStartObject();
         w.WriteString("date", day.Date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
@@ -93,12 +93,12 @@ internal static class WetterOnlineBody
         // No sunrise or sunset text on days of polar day or night.
         if (day.Sun.Sunrise is { } rise)
         {
-            w.WriteString("sr", ClockText(rise, offset));
+            w.WriteString("sr", ClockText(time.ToLocal(rise)));
         }
 
         if (day.Sun.Sunset is { } set)
         {
-            w.WriteString("ss", ClockText(set, offset));
+            w.WriteString("ss", ClockText(time.ToLocal(set)));
         }
 
         if (withPeriods)
@@ -129,11 +129,10 @@ internal static class WetterOnlineBody
         w.WriteEndObject();
     }
 
-    /// <summary>Local "HH:mm", rounded to the minute.</summary>
-    internal static string ClockText(DateTimeOffset utc, TimeSpan offset)
+    /// <summary>"HH:mm" of a local time, rounded to the minute.</summary>
+    internal static string ClockText(DateTimeOffset local)
     {
-        var local = utc.ToOffset(offset);
-        var rounded = new DateTimeOffset((local.Ticks + TimeSpan.TicksPerMinute / 2) / TimeSpan.TicksPerMinute * TimeSpan.TicksPerMinute, offset);
+        var rounded = new DateTimeOffset((local.Ticks + TimeSpan.TicksPerMinute / 2) / TimeSpan.TicksPerMinute * TimeSpan.TicksPerMinute, local.Offset);
         return rounded.ToString("HH:mm", CultureInfo.InvariantCulture);
     }
 }

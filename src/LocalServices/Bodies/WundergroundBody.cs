@@ -88,7 +88,7 @@ internal static class WundergroundBody
         var city = place?.Name ?? string.Empty;
         var stateName = place is null ? string.Empty : us ? place.Admin1Name : place.CountryName;
         var full = city.Length == 0 ? string.Empty : stateName.Length == 0 ? city : $"{city}, {(us ? place!.Admin1Code : stateName)}";
-        var observed = new DateTimeOffset(f.Current.Time.UtcTicks, TimeSpan.Zero).ToOffset(f.Offset);
+        var observed = f.ToLocal(f.Current.Time);
 
         w.WriteStartObject("current_observation");
         w.WriteStartObject("display_location");
@@ -106,13 +106,13 @@ internal static class WundergroundBody
         w.WriteString("elevation", "0.0");
         w.WriteEndObject();
         w.WriteString("station_id", "LOCAL");
-        w.WriteString("observation_time", "Last Updated on " + observed.ToString("MMMM d, h:mm tt", CultureInfo.InvariantCulture) + " " + PlaceClock.ShortName(f.Longitude));
+        w.WriteString("observation_time", "Last Updated on " + observed.ToString("MMMM d, h:mm tt", CultureInfo.InvariantCulture) + " " + PlaceClock.ShortName(f.Offset));
         w.WriteString("observation_time_rfc822", Rfc822(observed));
         w.WriteString("observation_epoch", observed.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
         w.WriteString("local_time_rfc822", Rfc822(local));
         w.WriteString("local_epoch", f.Now.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
-        w.WriteString("local_tz_short", PlaceClock.ShortName(f.Longitude));
-        w.WriteString("local_tz_long", PlaceClock.ZoneName(f.Longitude));
+        w.WriteString("local_tz_short", PlaceClock.ShortName(f.Offset));
+        w.WriteString("local_tz_long", f.Time.ZoneName);
         w.WriteString("local_tz_offset", OffsetText(f.Offset));
         w.WriteString("weather", WeatherCodes.Summary(c));
         var tf = c.TemperatureC * 1.8 + 32;
@@ -169,7 +169,7 @@ internal static class WundergroundBody
         w.WriteStartObject("forecast");
 
         w.WriteStartObject("txt_forecast");
-        w.WriteString("date", local.ToString("h:mm tt", CultureInfo.InvariantCulture) + " " + PlaceClock.ShortName(f.Longitude));
+        w.WriteString("date", local.ToString("h:mm tt", CultureInfo.InvariantCulture) + " " + PlaceClock.ShortName(f.Offset));
         w.WriteStartArray("forecastday");
         var period = 0;
         foreach (var day in days)
@@ -208,7 +208,7 @@ internal static class WundergroundBody
             w.WriteStartObject();
             w.WriteStartObject("date");
             w.WriteString("epoch", evening.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
-            w.WriteString("pretty", evening.ToString("h:mm tt", CultureInfo.InvariantCulture) + " " + PlaceClock.ShortName(f.Longitude) + " on " + evening.ToString("MMMM dd, yyyy", CultureInfo.InvariantCulture));
+            w.WriteString("pretty", evening.ToString("h:mm tt", CultureInfo.InvariantCulture) + " " + PlaceClock.ShortName(f.Offset) + " on " + evening.ToString("MMMM dd, yyyy", CultureInfo.InvariantCulture));
             w.WriteNumber("day", day.Date.Day);
             w.WriteNumber("month", day.Date.Month);
             w.WriteNumber("year", day.Date.Year);
@@ -222,8 +222,8 @@ internal static class WundergroundBody
             w.WriteString("weekday_short", WundergroundLanguage.Text(names.GetAbbreviatedDayName(day.Date.DayOfWeek), language));
             w.WriteString("weekday", WundergroundLanguage.Text(names.GetDayName(day.Date.DayOfWeek), language));
             w.WriteString("ampm", "PM");
-            w.WriteString("tz_short", PlaceClock.ShortName(f.Longitude));
-            w.WriteString("tz_long", PlaceClock.ZoneName(f.Longitude));
+            w.WriteString("tz_short", PlaceClock.ShortName(f.Offset));
+            w.WriteString("tz_long", f.Time.ZoneName);
             w.WriteEndObject();
             w.WriteNumber("period", i + 1);
             w.WriteStartObject("high");
@@ -267,7 +267,7 @@ internal static class WundergroundBody
         // The hours after the current one.
         foreach (var h in f.HoursFromNow(HourlyEntries + 1).Skip(1))
         {
-            var local = h.Time.ToOffset(f.Offset);
+            var local = f.ToLocal(h.Time);
             var icon = WeatherCodes.WundergroundIcon(h);
             w.WriteStartObject();
             w.WriteStartObject("FCTTIME");
@@ -285,7 +285,7 @@ internal static class WundergroundBody
             w.WriteString("yday", (local.DayOfYear - 1).ToString(CultureInfo.InvariantCulture));
             w.WriteString("isdst", "0");
             w.WriteString("epoch", h.Time.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
-            w.WriteString("pretty", local.ToString("h:mm tt", CultureInfo.InvariantCulture) + " " + PlaceClock.ShortName(f.Longitude) + " on " + local.ToString("MMMM dd, yyyy", CultureInfo.InvariantCulture));
+            w.WriteString("pretty", local.ToString("h:mm tt", CultureInfo.InvariantCulture) + " " + PlaceClock.ShortName(f.Offset) + " on " + local.ToString("MMMM dd, yyyy", CultureInfo.InvariantCulture));
             w.WriteString("civil", local.ToString("h:mm tt", CultureInfo.InvariantCulture));
             w.WriteString("month_name", WundergroundLanguage.Text(names.GetMonthName(local.Month), language));
             w.WriteString("month_name_abbrev", WundergroundLanguage.Text(names.GetAbbreviatedMonthName(local.Month), language));
@@ -345,12 +345,12 @@ internal static class WundergroundBody
         w.WriteString("phaseofMoon", MoonPhaseName(phase));
         w.WriteString("hemisphere", f.Latitude >= 0 ? "North" : "South");
         WriteClock(w, "current_time", local);
-        WriteSun(w, "sunrise", today.Sun.Sunrise, f.Offset);
-        WriteSun(w, "sunset", today.Sun.Sunset, f.Offset);
+        WriteSun(w, "sunrise", today.Sun.Sunrise, f);
+        WriteSun(w, "sunset", today.Sun.Sunset, f);
         w.WriteEndObject();
         w.WriteStartObject("sun_phase");
-        WriteSun(w, "sunrise", today.Sun.Sunrise, f.Offset);
-        WriteSun(w, "sunset", today.Sun.Sunset, f.Offset);
+        WriteSun(w, "sunrise", today.Sun.Sunrise, f);
+        WriteSun(w, "sunset", today.Sun.Sunset, f);
         w.WriteEndObject();
     }
 
@@ -361,17 +361,17 @@ internal static class WundergroundBody
         w.WriteStartArray("alerts");
         foreach (var alert in alerts)
         {
-            var start = alert.Start.ToOffset(f.Offset);
-            var end = alert.End.ToOffset(f.Offset);
+            var start = f.ToLocal(alert.Start);
+            var end = f.ToLocal(alert.End);
             w.WriteStartObject();
             w.WriteString("type", alert.Type[..3]);
             w.WriteString("description", alert.Title);
-            w.WriteString("date", start.ToString("h:mm tt", CultureInfo.InvariantCulture) + " " + PlaceClock.ShortName(f.Longitude) + " on " + start.ToString("MMMM d, yyyy", CultureInfo.InvariantCulture));
+            w.WriteString("date", start.ToString("h:mm tt", CultureInfo.InvariantCulture) + " " + PlaceClock.ShortName(f.Offset) + " on " + start.ToString("MMMM d, yyyy", CultureInfo.InvariantCulture));
             w.WriteString("date_epoch", alert.Start.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
-            w.WriteString("expires", end.ToString("h:mm tt", CultureInfo.InvariantCulture) + " " + PlaceClock.ShortName(f.Longitude) + " on " + end.ToString("MMMM d, yyyy", CultureInfo.InvariantCulture));
+            w.WriteString("expires", end.ToString("h:mm tt", CultureInfo.InvariantCulture) + " " + PlaceClock.ShortName(f.Offset) + " on " + end.ToString("MMMM d, yyyy", CultureInfo.InvariantCulture));
             w.WriteString("expires_epoch", alert.End.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
-            w.WriteString("tz_short", PlaceClock.ShortName(f.Longitude));
-            w.WriteString("tz_long", PlaceClock.ZoneName(f.Longitude));
+            w.WriteString("tz_short", PlaceClock.ShortName(f.Offset));
+            w.WriteString("tz_long", f.Time.ZoneName);
             w.WriteString("message", alert.Description);
             w.WriteString("phenomena", alert.Type[..2]);
             w.WriteString("significance", alert.Severity switch { "warning" => "W", "watch" => "A", _ => "Y" });
@@ -399,13 +399,13 @@ internal static class WundergroundBody
         w.WriteEndArray();
     }
 
-    private static void WriteSun(Utf8JsonWriter w, string name, DateTimeOffset? utc, TimeSpan offset)
+    private static void WriteSun(Utf8JsonWriter w, string name, DateTimeOffset? utc, Forecast f)
     {
         // Where the sun does not rise or set that day, the times are empty texts.
         w.WriteStartObject(name);
         if (utc is { } time)
         {
-            var text = WetterOnlineBody.ClockText(time, offset);
+            var text = WetterOnlineBody.ClockText(f.ToLocal(time));
             w.WriteString("hour", int.Parse(text[..2], CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture));
             w.WriteString("minute", text[3..]);
         }

@@ -23,8 +23,21 @@ internal sealed class PlaceIndex
     // Ranks bucketed by whole degrees of latitude and longitude, for nearest-place lookups.
     private readonly Dictionary<int, List<int>> cells = [];
 
-    internal PlaceIndex(IReadOnlyList<GazetteerPlace> placesByPopulation)
+    // Time zones by country, each with the place it is named after.
+    private readonly Dictionary<string, List<(double Latitude, double Longitude, string Zone)>> zones = new(StringComparer.Ordinal);
+
+    internal PlaceIndex(IReadOnlyList<GazetteerPlace> placesByPopulation, IEnumerable<(string Country, double Latitude, double Longitude, string Zone)>? zoneTable = null)
     {
+        foreach (var (country, lat, lon, zone) in zoneTable ?? [])
+        {
+            if (!zones.TryGetValue(country, out var list))
+            {
+                zones[country] = list = [];
+            }
+
+            list.Add((lat, lon, zone));
+        }
+
         places = [.. placesByPopulation];
         var pairs = new (string Key, int Rank)[places.Length];
         for (var i = 0; i < places.Length; i++)
@@ -112,6 +125,21 @@ internal sealed class PlaceIndex
         return best;
     }
 
+    /// <summary>
+    /// The time zone name of a point: that of the nearest place's country whose principal
+    /// place lies nearest; none out at sea or where the country has no zone in the table.
+    /// </summary>
+    public string? ZoneName(double latitude, double longitude)
+    {
+        const double maxKm = 300;
+        if (Nearest(latitude, longitude, maxKm) is not { } place || !zones.TryGetValue(place.CountryCode, out var candidates))
+        {
+            return null;
+        }
+
+        return candidates.MinBy(z => DistanceKm(latitude, longitude, z.Latitude, z.Longitude)).Zone;
+    }
+
     public static double DistanceKm(double lat1, double lon1, double lat2, double lon2)
     {
         const double radius = 6371.0;
@@ -126,6 +154,7 @@ internal sealed class PlaceIndex
     {
         var countries = new Dictionary<string, (string Name, string Continent)>(StringComparer.Ordinal);
         var list = new List<GazetteerPlace>(40000);
+        var zoneTable = new List<(string, double, double, string)>();
         while (reader.ReadLine() is { } line)
         {
             if (line.Length == 0)
@@ -137,6 +166,10 @@ internal sealed class PlaceIndex
             if (f[0] == "C" && f.Length >= 4)
             {
                 countries[f[1]] = (f[2], f[3]);
+            }
+            else if (f[0] == "Z" && f.Length >= 5)
+            {
+                zoneTable.Add((f[1], double.Parse(f[2], CultureInfo.InvariantCulture), double.Parse(f[3], CultureInfo.InvariantCulture), f[4]));
             }
             else if (f[0] == "P" && f.Length >= 10)
             {
@@ -157,7 +190,7 @@ internal sealed class PlaceIndex
         }
 
         list.Sort((a, b) => b.Population != a.Population ? b.Population.CompareTo(a.Population) : a.GeonameId.CompareTo(b.GeonameId));
-        return new PlaceIndex(list);
+        return new PlaceIndex(list, zoneTable);
     }
 
     private static PlaceIndex Load()

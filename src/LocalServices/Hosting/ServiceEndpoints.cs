@@ -109,7 +109,7 @@ internal sealed class ServiceEndpoints(ServiceSettings settings, FaultController
             return ServiceAnswer.JsonStatus(400, ErrorBody(400, "invalid coordinates"));
         }
 
-        return ServiceAnswer.Ok(WetterOnlineBody.Weather(Forecast.Create(lat, lon, now, WetterOnlineBody.Days)));
+        return ServiceAnswer.Ok(WetterOnlineBody.Weather(Forecast.Create(lat, lon, now, WetterOnlineBody.Days, PlaceTime.For(lat, lon, places))));
     }
 
     private ServiceAnswer WetterOnlinePlace(HttpContext context)
@@ -188,7 +188,7 @@ internal sealed class ServiceEndpoints(ServiceSettings settings, FaultController
             return ServiceAnswer.JsonStatus(400, DarkSkyError("The given units are invalid."));
         }
 
-        var forecast = Forecast.Create(lat, lon, settings.Clock.GetUtcNow(), DarkSkyBody.DailyPoints);
+        var forecast = Forecast.Create(lat, lon, settings.Clock.GetUtcNow(), DarkSkyBody.DailyPoints, PlaceTime.For(lat, lon, places));
         return ServiceAnswer.Ok(DarkSkyBody.Forecast(forecast, units, places.Nearest(lat, lon, PlaceRadiusKm), BaseUrl(context)));
     }
 
@@ -238,7 +238,7 @@ internal sealed class ServiceEndpoints(ServiceSettings settings, FaultController
             return ServiceAnswer.Ok(WundergroundBody.Error("querynotfound", "No cities match your search query"));
         }
 
-        var forecast = Forecast.Create(lat, lon, settings.Clock.GetUtcNow(), WundergroundBody.ForecastDays);
+        var forecast = Forecast.Create(lat, lon, settings.Clock.GetUtcNow(), WundergroundBody.ForecastDays, PlaceTime.For(lat, lon, places));
         return ServiceAnswer.Ok(WundergroundBody.Forecast(forecast, features, language, places.Nearest(lat, lon, PlaceRadiusKm), BaseUrl(context)));
     }
 
@@ -298,7 +298,7 @@ internal sealed class ServiceEndpoints(ServiceSettings settings, FaultController
         var region = comma >= 0 ? SearchText.Fold(text[(comma + 1)..]) : string.Empty;
         if (SearchText.Fold(name).Length == 0)
         {
-            return ServiceAnswer.Ok(AutocompleteBody.Results([]));
+            return ServiceAnswer.Ok(AutocompleteBody.Results([], places, settings.Clock.GetUtcNow()));
         }
 
         var (_, found) = places.Search(name, region.Length == 0 ? maxResults : int.MaxValue);
@@ -310,7 +310,7 @@ internal sealed class ServiceEndpoints(ServiceSettings settings, FaultController
                 || string.Equals(p.Admin1Code, region, StringComparison.OrdinalIgnoreCase)).Take(maxResults).ToList();
         }
 
-        return ServiceAnswer.Ok(AutocompleteBody.Results(found));
+        return ServiceAnswer.Ok(AutocompleteBody.Results(found, places, settings.Clock.GetUtcNow()));
     }
 
     private static string? Missing(Dictionary<string, string> query, params string[] names) =>

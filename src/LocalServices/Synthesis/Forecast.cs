@@ -6,12 +6,13 @@ namespace LocalServices.Synthesis;
 /// </summary>
 internal sealed class Forecast
 {
-    private Forecast(double latitude, double longitude, DateTimeOffset now, int offsetHours, HourWeather current, DayWeather[] days)
+    private Forecast(double latitude, double longitude, DateTimeOffset now, PlaceTime time, HourWeather current, DayWeather[] days)
     {
         Latitude = latitude;
         Longitude = longitude;
         Now = now;
-        OffsetHours = offsetHours;
+        Time = time;
+        Offset = time.Offset(now);
         Current = current;
         Days = days;
     }
@@ -23,9 +24,11 @@ internal sealed class Forecast
     /// <summary>The request's instant, UTC.</summary>
     public DateTimeOffset Now { get; }
 
-    public int OffsetHours { get; }
+    /// <summary>The place's time zone.</summary>
+    public PlaceTime Time { get; }
 
-    public TimeSpan Offset => TimeSpan.FromHours(OffsetHours);
+    /// <summary>The place's offset from UTC now.</summary>
+    public TimeSpan Offset { get; }
 
     /// <summary>The request's instant in the place's local time.</summary>
     public DateTimeOffset LocalNow => Now.ToOffset(Offset);
@@ -38,21 +41,24 @@ internal sealed class Forecast
     /// <summary>Index of the current hour within today's 24 hours.</summary>
     public int CurrentHourIndex => LocalNow.Hour;
 
-    public static Forecast Create(double latitude, double longitude, DateTimeOffset now, int dayCount)
+    /// <param name="time">The place's time zone; the nautical zone of the longitude when none.</param>
+    public static Forecast Create(double latitude, double longitude, DateTimeOffset now, int dayCount, PlaceTime? time = null)
     {
-        var offsetHours = PlaceClock.OffsetHours(longitude);
-        var offset = TimeSpan.FromHours(offsetHours);
-        var localNow = now.ToOffset(offset);
+        time ??= PlaceTime.Nautical(longitude);
+        var localNow = time.ToLocal(now);
         var today = DateOnly.FromDateTime(localNow.DateTime);
         var days = new DayWeather[dayCount];
         for (var d = 0; d < dayCount; d++)
         {
-            days[d] = CreateDay(latitude, longitude, today.AddDays(d), offset);
+            days[d] = CreateDay(latitude, longitude, today.AddDays(d), time);
         }
 
         var current = days[0].Hours[localNow.Hour];
-        return new Forecast(latitude, longitude, now.ToUniversalTime(), offsetHours, current, days);
+        return new Forecast(latitude, longitude, now.ToUniversalTime(), time, current, days);
     }
+
+    /// <summary>An instant in the place's local time.</summary>
+    public DateTimeOffset ToLocal(DateTimeOffset instant) => Time.ToLocal(instant);
 
     /// <summary>The hours from the current one on, across days, at most <paramref name="count"/>.</summary>
     public IEnumerable<HourWeather> HoursFromNow(int count)
@@ -69,13 +75,14 @@ internal sealed class Forecast
         }
     }
 
-    private static DayWeather CreateDay(double latitude, double longitude, DateOnly date, TimeSpan offset)
+    // Hour i of a day is the hour the local clock shows as i:00.
+    private static DayWeather CreateDay(double latitude, double longitude, DateOnly date, PlaceTime time)
     {
-        var start = new DateTimeOffset(date.ToDateTime(TimeOnly.MinValue), offset);
+        var start = time.LocalHour(date, 0);
         var hours = new HourWeather[24];
         for (var h = 0; h < 24; h++)
         {
-            hours[h] = WeatherModel.Hour(latitude, longitude, start.AddHours(h));
+            hours[h] = WeatherModel.Hour(latitude, longitude, time.LocalHour(date, h));
         }
 
         var high = hours.MaxBy(h => h.TemperatureC)!;
@@ -108,7 +115,7 @@ internal sealed class Forecast
             Date = date,
             Start = start,
             Hours = hours,
-            Sun = SolarCalculator.GetSunTimes(date, latitude, longitude, offset.TotalHours),
+            Sun = SolarCalculator.GetSunTimes(date, latitude, longitude, start.Offset.TotalHours),
             HighC = high.TemperatureC,
             LowC = low.TemperatureC,
             HighTime = high.Time,

@@ -11,8 +11,6 @@ internal static class PlaceClock
 
     public static TimeSpan Offset(double longitude) => TimeSpan.FromHours(OffsetHours(longitude));
 
-    public static DateTimeOffset ToLocal(DateTimeOffset utc, double longitude) => utc.ToOffset(Offset(longitude));
-
     /// <summary>The IANA name of the nautical zone, whose sign is inverted by convention.</summary>
     public static string ZoneName(double longitude)
     {
@@ -20,10 +18,16 @@ internal static class PlaceClock
         return hours == 0 ? "Etc/GMT" : hours > 0 ? $"Etc/GMT-{hours}" : $"Etc/GMT+{-hours}";
     }
 
-    /// <summary>Short zone text such as "UTC+1".</summary>
-    public static string ShortName(double longitude)
+    /// <summary>Short zone text such as "UTC+1" or "UTC+5:30".</summary>
+    public static string ShortName(TimeSpan offset)
     {
-        var hours = OffsetHours(longitude);
-        return hours == 0 ? "UTC" : hours > 0 ? $"UTC+{hours}" : $"UTC{hours}";
+        if (offset == TimeSpan.Zero)
+        {
+            return "UTC";
+        }
+
+        var sign = offset < TimeSpan.Zero ? "-" : "+";
+        var a = offset.Duration();
+        return a.Minutes == 0 ? $"UTC{sign}{a.Hours}" : $"UTC{sign}{a.Hours}:{a.Minutes:00}";
     }
 }

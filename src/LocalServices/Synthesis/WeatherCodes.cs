@@ -207,7 +207,7 @@ internal static class WeatherCodes
 
         var sky = cloud switch
         {
-            < 0.1 => isDay ? "Clear" : "Clear",
+            < 0.1 => "Clear",
             < 0.3 => isDay ? "Mostly Sunny" : "Mostly Clear",
             < 0.55 => "Partly Cloudy",
             < 0.8 => "Mostly Cloudy",

@@ -18,10 +18,14 @@ internal static class WeatherModel
     private const uint GaleSeed = 0x9009;
     private const uint FogSeed = 0xA00A;
 
-    /// <summary>The weather of the hour that starts at <paramref name="hourUtc"/> (truncated to the hour).</summary>
-    public static HourWeather Hour(double latitude, double longitude, DateTimeOffset hourUtc)
+    /// <summary>
+    /// The weather of the hour that starts at <paramref name="hourStart"/>, taken to the quarter
+    /// hour so that local hours of half-hour zones are hours too.
+    /// </summary>
+    public static HourWeather Hour(double latitude, double longitude, DateTimeOffset hourStart)
     {
-        var start = new DateTimeOffset(hourUtc.UtcTicks - hourUtc.UtcTicks % TimeSpan.TicksPerHour, TimeSpan.Zero);
+        const long quarter = TimeSpan.TicksPerMinute * 15;
+        var start = new DateTimeOffset(hourStart.UtcTicks - hourStart.UtcTicks % quarter, TimeSpan.Zero);
         var hours = (start - DateTimeOffset.UnixEpoch).TotalHours;
         var absLat = Math.Abs(latitude);
 

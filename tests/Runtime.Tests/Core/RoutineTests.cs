@@ -97,6 +97,47 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void A_stopped_routine_runs_its_finally_blocks_inner_first()
+    {
+        using var t = new TestScene();
+        var obj = t.Scene.CreateObject("Host");
+        var host = obj.AddComponent(new Recorder([], "h"));
+        var released = new List<string>();
+        host.StartRoutine(Outer());
+        t.Host.StepFrame();
+        Assert.Empty(released);
+        obj.SetActive(false);
+        Assert.Equal(["inner", "outer"], released);
+
+        IEnumerator Outer()
+        {
+            try
+            {
+                yield return Inner();
+            }
+            finally
+            {
+                released.Add("outer");
+            }
+        }
+
+        IEnumerator Inner()
+        {
+            try
+            {
+                while (true)
+                {
+                    yield return null;
+                }
+            }
+            finally
+            {
+                released.Add("inner");
+            }
+        }
+    }
+
+    [Fact]
     public void A_throwing_routine_is_logged_and_ends_alone()
     {
         using var t = new TestScene();

@@ -191,4 +191,16 @@ public class GeoNamesPlaceSearchManagerTests : IClassFixture<LocalPlaceServices>
                 (location.Name, location.Country, location.Latitude, location.Longitude, location.Gps, location.Selected));
         }
     }
+
+    [Theory]
+    [InlineData("Berlin, Ohio", "Berlin")]
+    [InlineData("Singapore", "Singapore")]
+    public void a_backup_result_without_a_city_is_named_from_its_description(string description, string name)
+    {
+        manager(LocalPlaceServices.UserName).getPlaceDetails(
+            new PlaceSearchResult { Source = PlaceSearchSource.WU, Description = description, Country = "US", Latitude = "40.56", Longitude = "-81.79" }, callback);
+
+        var location = Assert.Single(callback.Locations);
+        Assert.Equal((name, "US"), (location.Name, location.Country));
+    }
 }

@@ -58,8 +58,40 @@ public class ParseHelperTests
         Assert.Null(ParseHelper.parseFloat(text));
     }
 
+    [Fact]
+    public void parseFloat_matches_the_general_parser_bit_for_bit()
+    {
+        // The short decimal path must give exactly what the general parser gives.
+        var random = new Random(20180906);
+        for (var i = 0; i < 50_000; i++)
+        {
+            var whole = random.Next(0, i % 3 == 0 ? 100_000_000 : 2000);
+            var fraction = random.Next(0, 10_000_000);
+            var fractionDigits = random.Next(0, 11);
+            var text = (random.Next(2) == 0 ? "-" : "") + whole.ToString(CultureInfo.InvariantCulture)
+                + (fractionDigits == 0 ? "" : "." + fraction.ToString(CultureInfo.InvariantCulture).PadLeft(fractionDigits, '0')[..fractionDigits]);
+            var expected = float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+            if (!ParseHelper.isValueValid(text))
+            {
+                continue;
+            }
+            var actual = ParseHelper.parseFloat(text);
+            Assert.True(actual.HasValue, text);
+            Assert.True(BitConverter.SingleToInt32Bits(expected) == BitConverter.SingleToInt32Bits(actual.Value), text);
+        }
+        Assert.Equal(BitConverter.SingleToInt32Bits(-0f), BitConverter.SingleToInt32Bits(ParseHelper.parseFloat("-0")!.Value));
+        Assert.Equal(16777217f, ParseHelper.parseFloat("16777217"));
+        Assert.Equal(0.1f, ParseHelper.parseFloat("0.1"));
+        Assert.Equal(5f, ParseHelper.parseFloat("5."));
+        Assert.Equal(0.5f, ParseHelper.parseFloat(".5"));
+        Assert.Equal(7.5f, ParseHelper.parseFloat("007.5"));
+    }
+
     [Theory]
     [InlineData("7", 7)]
+    [InlineData("-0", 0)]
+    [InlineData("007", 7)]
+    [InlineData("-2147483648", int.MinValue)]
     [InlineData(" -12 ", -12)]
     [InlineData("+3", 3)]
     [InlineData("2147483647", int.MaxValue)]

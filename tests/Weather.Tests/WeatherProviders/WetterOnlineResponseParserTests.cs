@@ -114,6 +114,18 @@ public class WetterOnlineResponseParserTests
     }
 
     [Theory]
+    [InlineData("2018-03-05", "5", "03", "Monday", "Mon", "March", "Mar")]
+    [InlineData("2018-12-31", "31", "12", "Monday", "Mon", "December", "Dec")]
+    [InlineData("2020-02-29", "29", "02", "Saturday", "Sat", "February", "Feb")]
+    public void day_texts_of_a_date(string date, string day, string month, string weekDay, string weekDayShort, string monthName, string monthNameShort)
+    {
+        var body = FullBodyWith(root => Day(root, 4)["date"] = date);
+        var forecast = parser().parseReponse(body).DailyForecast![4];
+        Assert.Equal((day, month, weekDay, weekDayShort, monthName, monthNameShort),
+            (forecast.Day, forecast.Month, forecast.WeekDay, forecast.WeekDayShort, forecast.MonthName, forecast.MonthNameShort));
+    }
+
+    [Theory]
     [InlineData("2018-09-06 09:03:10", 62, 10)]
     [InlineData("2018-09-06 23:30:00", 48, 0)]
     [InlineData("2018-09-06 00:00:00", 71, 1)]

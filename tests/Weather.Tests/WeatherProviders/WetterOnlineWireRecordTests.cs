@@ -52,9 +52,50 @@ public class WetterOnlineWireRecordTests
     }
 
     [Fact]
+    public void days_and_hours_follow_the_same_rules_as_every_record()
+    {
+        var response = read("""
+            {"data":{"forecast":[
+              {"date":"2018-09-06","tx_C":20,"tx_C":21.5,"\u0073r":"07:14","unknown":{"deep":[1,{"a":2}]},"sd_h":null,
+               "periods":[null,{"hour":1,"h\u006Fur":2,"tt_C":[3],"rr_mm":0.0,"a_much_longer_key":"x","uv":"NA"},{}]},
+              {"date":"2018-09-07","periods":null},
+              null
+            ]}}
+            """);
+        var days = response.data.forecast;
+        Assert.Equal(3, days.Count);
+        var day = days[0]!;
+        Assert.Equal("21.5", day.tx_C);      // the last of two keys
+        Assert.Equal("07:14", day.sr);       // an escaped key
+        Assert.Null(day.sd_h);
+        Assert.Equal(3, day.periods.Count);
+        Assert.Null(day.periods[0]);
+        var hour = day.periods[1]!;
+        Assert.Equal("2", hour.hour);
+        Assert.Null(hour.tt_C);
+        Assert.Equal("0.0", hour.rr_mm);
+        Assert.Equal("NA", hour.uv);
+        Assert.Null(day.periods[2]!.wm);
+        Assert.Empty(days[1]!.periods);
+        Assert.Null(days[2]);
+    }
+
+    [Theory]
+    [InlineData("""{"data":{"forecast":[1]}}""")]
+    [InlineData("""{"data":{"forecast":[{"periods":[2]}]}}""")]
+    [InlineData("""{"data":{"forecast":[{"periods":{"hour":1}}]}}""")]
+    [InlineData("""{"data":{"forecast":[{"periods":[{"hour":1}""")]
+    public void days_and_hours_of_the_wrong_shape_fail_the_read(string json)
+    {
+        Assert.ThrowsAny<JsonException>(() => read(json));
+    }
+
+    [Fact]
     public void deep_nesting_is_refused_by_the_reader()
     {
         var deep = """{"extra":""" + new string('[', 5000) + new string(']', 5000) + "}";
         Assert.ThrowsAny<JsonException>(() => read(deep));
+        var deepInHour = """{"data":{"forecast":[{"periods":[{"uv":""" + new string('[', 5000) + new string(']', 5000) + "}]}]}}";
+        Assert.ThrowsAny<JsonException>(() => read(deepInHour));
     }
 }

@@ -86,13 +86,12 @@ public sealed class GeoNamesPlaceSearchManager : PlaceSearchManager
 
     private void onSearchRequestDone(string query, PlaceSearchCallback callback, IHttpRequest request)
     {
-        var platform = parentScript.Platform;
         var error = PlaceSearchRequest.getError(request);
         if (error != null)
         {
             Helper.Log("GeoNames Autocomplete WWW error: " + error);
             callback.onSearchRequestError(query, error);
-            PlaceSearchAnalytics.send(platform, PlaceSearchAnalytics.GEONAMES_SEARCH_ERROR);
+            AnalyticsManager.getInstance().logGeoNamesLocationSearchErrorEvent();
             return;
         }
         Helper.Log("GeoNames Autocomplete WWW response success");
@@ -110,10 +109,10 @@ public sealed class GeoNamesPlaceSearchManager : PlaceSearchManager
         {
             Helper.Log("GeoNames invalid data");
             callback.onSearchRequestError(query, "Invalid data");
-            PlaceSearchAnalytics.send(platform, PlaceSearchAnalytics.GEONAMES_SEARCH_ERROR);
+            AnalyticsManager.getInstance().logGeoNamesLocationSearchErrorEvent();
             return;
         }
         callback.onSearchRequestSuccess(results);
-        PlaceSearchAnalytics.send(platform, PlaceSearchAnalytics.GEONAMES_SEARCH);
+        AnalyticsManager.getInstance().logGeoNamesLocationSearchEvent();
     }
 }

@@ -87,13 +87,12 @@ public sealed class WeatherUndergroundPlaceSearchManager : PlaceSearchManager
 
     private void onSearchRequestDone(string query, PlaceSearchCallback callback, IHttpRequest request)
     {
-        var platform = parentScript.Platform;
         var error = PlaceSearchRequest.getError(request);
         if (error != null)
         {
             Helper.Log("WU Autocomplete WWW error: " + error);
             callback.onSearchRequestError(query, error);
-            PlaceSearchAnalytics.send(platform, PlaceSearchAnalytics.WU_SEARCH_ERROR);
+            AnalyticsManager.getInstance().logWULocationSearchErrorEvent();
             return;
         }
         Helper.Log("WU Autocomplete WWW response success");
@@ -108,6 +107,6 @@ public sealed class WeatherUndergroundPlaceSearchManager : PlaceSearchManager
             return;
         }
         callback.onSearchRequestSuccess(results);
-        PlaceSearchAnalytics.send(platform, PlaceSearchAnalytics.WU_SEARCH);
+        AnalyticsManager.getInstance().logWULocationSearchEvent();
     }
 }

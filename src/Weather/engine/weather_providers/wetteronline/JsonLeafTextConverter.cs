@@ -12,16 +12,22 @@ namespace Weather.Engine.WeatherProviders.WetterOnline;
 /// </summary>
 internal sealed class JsonLeafTextConverter : JsonConverter<string?>
 {
-    public override string? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+    public override string? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+        readLeaf(ref reader);
+
+    /// <summary>The leaf the reader stands on, as text; a nested value is skipped and reads as absent.</summary>
+    internal static string? readLeaf(ref Utf8JsonReader reader)
     {
         switch (reader.TokenType)
         {
             case JsonTokenType.String:
                 return reader.GetString();
             case JsonTokenType.Number:
-                return reader.HasValueSequence
-                    ? Encoding.UTF8.GetString(reader.ValueSequence)
-                    : Encoding.UTF8.GetString(reader.ValueSpan);
+                if (reader.HasValueSequence)
+                {
+                    return Encoding.UTF8.GetString(reader.ValueSequence);
+                }
+                return smallNumber(reader.ValueSpan) ?? Encoding.UTF8.GetString(reader.ValueSpan);
             case JsonTokenType.True:
                 return "true";
             case JsonTokenType.False:
@@ -32,6 +38,34 @@ internal sealed class JsonLeafTextConverter : JsonConverter<string?>
                 reader.Skip();
                 return null;
         }
+    }
+
+    // Whole numbers below 100 (hours, percentages, wind forces) make up much of an answer;
+    // they share one text each instead of a new one per value.
+    private static readonly string[] SmallNumbers = createSmallNumbers();
+
+    private static string[] createSmallNumbers()
+    {
+        var texts = new string[100];
+        for (var i = 0; i < texts.Length; i++)
+        {
+            texts[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        return texts;
+    }
+
+    private static string? smallNumber(ReadOnlySpan<byte> digits)
+    {
+        // A JSON number has no leading zeros, so "0".."99" are exactly the one- and two-digit numbers.
+        if (digits.Length == 1 && digits[0] is >= (byte)'0' and <= (byte)'9')
+        {
+            return SmallNumbers[digits[0] - '0'];
+        }
+        if (digits.Length == 2 && digits[0] is >= (byte)'1' and <= (byte)'9' && digits[1] is >= (byte)'0' and <= (byte)'9')
+        {
+            return SmallNumbers[(digits[0] - '0') * 10 + (digits[1] - '0')];
+        }
+        return null;
     }
 
     public override void Write(Utf8JsonWriter writer, string? value, JsonSerializerOptions options)

@@ -65,15 +65,15 @@ public static class WetterOnlineCodeParseHelper
             throw new FormatException("Invalid weather code: " + wm);
         }
 
-        var code2 = wm.Substring(0, 2);
-        var code4 = wm.Substring(2);
-        var skyCode = parseCode2(code2);
-        var precipitation = parseCode4(code4);
+        // Read in place: this runs for every hour and day of an answer.
+        var code2 = wm.AsSpan(0, 2);
+        var skyCode = skyWeatherCode(code2);
+        var (precipitationCode, intensity) = precipitation(wm.AsSpan(2));
 
-        if (precipitation.WeatherCode != WeatherCode.Unknown)
+        if (precipitationCode != WeatherCode.Unknown)
         {
-            result.WeatherCode = precipitation.WeatherCode;
-            result.PrecipitationIntensityCode = precipitation.PrecipitationIntensityCode;
+            result.WeatherCode = precipitationCode;
+            result.PrecipitationIntensityCode = intensity;
             result.PrecipitationCloudinessCode = skyCode switch
             {
                 WeatherCode.MostlyCloudy => PrecipitationCloudinessCode.MostlyCloudy,
@@ -85,12 +85,14 @@ public static class WetterOnlineCodeParseHelper
         {
             result.WeatherCode = skyCode;
         }
-        result.IsDay = parseIsDay(code2);
+        result.IsDay = isDay(code2);
         return result;
     }
 
     /// <summary>The sky part to a condition; anything unknown is <see cref="WeatherCode.Unknown"/>.</summary>
-    public static WeatherCode parseCode2(string? code2) => code2 switch
+    public static WeatherCode parseCode2(string? code2) => code2 == null ? WeatherCode.Unknown : skyWeatherCode(code2);
+
+    private static WeatherCode skyWeatherCode(ReadOnlySpan<char> code2) => code2 switch
     {
         CLEAR_SKY_DAY or CLEAR_SKY_NIGHT => WeatherCode.Clear,
         MOSTLY_SUNNY_DAY or MOSTLY_SUNNY_NIGHT => WeatherCode.MostlySunny,
@@ -108,7 +110,12 @@ public static class WetterOnlineCodeParseHelper
     /// </summary>
     public static CodeParseResult parseCode4(string? code4)
     {
-        var (code, intensity) = code4 switch
+        var (code, intensity) = code4 == null ? (WeatherCode.Unknown, PrecipitationIntensityCode.None) : precipitation(code4);
+        return new CodeParseResult { WeatherCode = code, PrecipitationIntensityCode = intensity };
+    }
+
+    private static (WeatherCode, PrecipitationIntensityCode) precipitation(ReadOnlySpan<char> code4) =>
+        code4 switch
         {
             RAIN_1 or SHOWERS_1 => (WeatherCode.Rain, PrecipitationIntensityCode.Light),
             RAIN_2 or SHOWERS_2 => (WeatherCode.Rain, PrecipitationIntensityCode.Medium),
@@ -127,11 +134,11 @@ public static class WetterOnlineCodeParseHelper
             FREEZING_RAIN_3 => (WeatherCode.FreezingRain, PrecipitationIntensityCode.Heavy),
             _ => (WeatherCode.Unknown, PrecipitationIntensityCode.None),
         };
-        return new CodeParseResult { WeatherCode = code, PrecipitationIntensityCode = intensity };
-    }
 
     /// <summary>Only the six night sky codes are night; everything else, unknown codes included, is day.</summary>
-    public static bool parseIsDay(string? code2) => code2 switch
+    public static bool parseIsDay(string? code2) => code2 == null || isDay(code2);
+
+    private static bool isDay(ReadOnlySpan<char> code2) => code2 switch
     {
         OVERCAST_SKY_NIGHT or CLOUDY_NIGHT or VARIOUS_CLOUDS_NIGHT
             or MOSTLY_SUNNY_NIGHT or CLEAR_SKY_NIGHT or PARTLY_FOG_NIGHT => false,
