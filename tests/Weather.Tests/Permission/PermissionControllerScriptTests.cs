@@ -1,4 +1,6 @@
 using Runtime.Platform;
+using Runtime.UI;
+using Weather.Languages;
 using Weather.Tests.LocationService;
 using Weather.View.Screens.Permission;
 
@@ -103,5 +105,22 @@ public sealed class PermissionControllerScriptTests
 
         Assert.False(controller.waitingForPemissionDialog);
         Assert.Null(stage.Permissions.PendingRequest);
+    }
+
+    [Fact]
+    public void Presentation_fills_its_labels_from_the_language()
+    {
+        using var screen = new Screen();
+        var scene = screen.Stage.Host.Scene;
+        var presentation = screen.Controller.SceneObject.AddComponent<PermissionPresentationScript>();
+        presentation.permissionText = scene.CreateObject("Message").AddComponent<Label>();
+        presentation.grantPermissionButtonText = scene.CreateObject("Grant").AddComponent<Label>();
+        presentation.searchLocationButtonText = scene.CreateObject("Search").AddComponent<Label>();
+
+        presentation.init(new LanguageManager("en"));
+
+        Assert.Equal(
+            ["To automatically detect your location, the application needs the location permission", "Grant Permission", "Search Location"],
+            new[] { presentation.permissionText, presentation.grantPermissionButtonText, presentation.searchLocationButtonText }.Select(l => l.Text));
     }
 }
