@@ -85,6 +85,34 @@ public class WetterOnlineEndToEndTests : IClassFixture<LocalWetterOnlineServices
         Assert.Equal(["Location Loaded", "Weather Loaded"], stage.Analytics.Events.Select(e => e.Name).Order());
     }
 
+    [Fact]
+    public void requests_in_flight_together_each_get_their_own_answer()
+    {
+        using var stage = new WetterOnlineStage(services.BaseUrl);
+        var callback = new RecordingWeatherCallback();
+        var requests = new[]
+        {
+            berlin(),
+            new WeatherRequest(new Location { Name = "Lima", Country = "Peru", Latitude = "-12.0464", Longitude = "-77.0428" }, false),
+            new WeatherRequest(new Location { Name = "Nowhere", Latitude = "x", Longitude = "0" }, false),
+        };
+
+        foreach (var request in requests)
+        {
+            stage.WeatherProvider.getWeatherData(request, callback);
+        }
+        Assert.True(stage.WaitFor(() => callback.Answers.Count == 3));
+        stage.Linger();
+
+        Assert.Equal(3, callback.Answers.Count);
+        Assert.Equal(requests.ToHashSet(), callback.Answers.Select(a => a.Request).ToHashSet());
+        Assert.Equal("Invalid URL", callback.Answers.Single(a => a.Request == requests[2]).Error);
+        var lima = callback.Answers.Single(a => a.Request == requests[1]).Response!;
+        var berlinResponse = callback.Answers.Single(a => a.Request == requests[0]).Response!;
+        // Lima keeps UTC-5 by the server's reckoning, Berlin UTC+1.
+        Assert.Equal((5, 11), (lima.CurrentConditions!.LocalTime.Hour, berlinResponse.CurrentConditions!.LocalTime.Hour));
+    }
+
     public static TheoryData<string, bool> Failures()
     {
         var rows = new TheoryData<string, bool>();
