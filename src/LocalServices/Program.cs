@@ -1,10 +1,67 @@
+using System.Runtime.InteropServices;
+
 namespace LocalServices;
 
 internal static class Program
 {
-    private static int Main(string[] args)
+    private static async Task<int> Main(string[] args)
     {
-        _ = args;
+        var options = CommandLine.Parse(args, Environment.GetEnvironmentVariable, out var error, out var help);
+        if (help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        if (options is null)
+        {
+            await Console.Error.WriteLineAsync(error + Environment.NewLine + Environment.NewLine + CommandLine.Usage).ConfigureAwait(false);
+            return 2;
+        }
+
+        LocalServicesHost host;
+        try
+        {
+            host = await LocalServicesHost.StartAsync(options).ConfigureAwait(false);
+        }
+        catch (Exception ex) when (ex is IOException or ArgumentException)
+        {
+            await Console.Error.WriteLineAsync("Local services could not start: " + ex.Message).ConfigureAwait(false);
+            return 1;
+        }
+
+        await using (host.ConfigureAwait(false))
+        {
+            using var stop = new CancellationTokenSource();
+            using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; stop.Cancel(); });
+            using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; stop.Cancel(); });
+
+            Console.WriteLine($"Local services listening on {host.BaseUrl}");
+            Console.WriteLine($"  WetterOnline uid {options.WetterOnlineUserId}, package {options.WetterOnlinePackage}, secret {Mask(options.WetterOnlineSecret)}");
+            Console.WriteLine($"  Dark Sky key {Mask(options.DarkSkyKey)}, Weather Underground key {Mask(options.WeatherUndergroundKey)}, GeoNames user {options.GeoNamesUserName}");
+            foreach (var service in Enum.GetValues<LocalServiceKind>())
+            {
+                var fault = host.Faults.Effective(service);
+                if (!fault.IsNone)
+                {
+                    Console.WriteLine($"  fault on {service}: {fault.Kind}{(fault.Kind == FaultKind.ErrorStatus ? " " + fault.StatusCode : string.Empty)}{(fault.Delay > TimeSpan.Zero ? $" after {fault.Delay.TotalMilliseconds:0} ms" : string.Empty)}");
+                }
+            }
+
+            Console.WriteLine("Press Ctrl+C to stop.");
+            try
+            {
+                await Task.Delay(Timeout.Infinite, stop.Token).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException)
+            {
+                // Asked to stop.
+            }
+        }
+
         return 0;
     }
+
+    // Credentials are shown only far enough to tell them apart.
+    private static string Mask(string value) => value.Length <= 4 ? "****" : value[..4] + new string('*', value.Length - 4);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Runtime.Platform;
 
 namespace Weather;
 
@@ -8,12 +9,22 @@ internal sealed class CommandLine
     public const string HelpText = """
         Usage: Weather [options]
 
+          --variant 1|2|3      which of the three weather screen designs to show (default 1)
+          --position LAT,LON   the device position the location service reports (default 52.52,13.405, Berlin)
+          --location MODE      the location service: on (default), off (switched off by the user), fail
+          --location-frames N  frames the location service initialises before its first fix (default 3)
+          --permission MODE    answer to location permission requests: ask (a prompt, default), granted, denied
+          --local-services     use the built-in local services even when real services are configured
+          --offline            report no network connection
+          --fail SERVICE       make a built-in local service fail (wetteronline, darksky, wunderground,
+                               geonames, autocomplete, all); repeatable
+          --lang CODE          show the texts of this language (one of the 40 codes, e.g. de, fr, tw) instead of the system's
           --device PROFILE     phone the window stands for: phone (default), small, notch, tablet
           --data-dir DIR       keep preferences, logs and analytics in DIR instead of the user's data folder
           --scale FACTOR       window size in screen points per dp (default 1)
           --headless           run without a window (for scripted runs and CI)
           --frames N           stop after N frames (with --headless: run exactly N frames)
-          --screenshot FILE    with --headless: write the last frame to FILE as PNG
+          --screenshot FILE    write the last frame to FILE as PNG when the run ends
           --help               show this text
         """;
 
@@ -28,6 +39,29 @@ internal sealed class CommandLine
     public string? DataDirectory { get; private set; }
 
     public string Device { get; private set; } = "phone";
+
+    public string? Language { get; private set; }
+
+    public int Variant { get; private set; } = 1;
+
+    public float Latitude { get; private set; } = 52.52f;
+
+    public float Longitude { get; private set; } = 13.405f;
+
+    public LocationSourceMode LocationMode { get; private set; } = LocationSourceMode.Normal;
+
+    public int LocationFrames { get; private set; } = 3;
+
+    public PermissionMode? Permission { get; private set; }
+
+    public bool LocalServices { get; private set; }
+
+    public bool Offline { get; private set; }
+
+    public List<string> FailingServices { get; } = [];
+
+    /// <summary>The names --fail takes.</summary>
+    public static readonly string[] ServiceNames = ["wetteronline", "darksky", "wunderground", "geonames", "autocomplete", "all"];
 
     public float WindowScale { get; private set; } = 1f;
 
@@ -64,6 +98,67 @@ internal sealed class CommandLine
                         break;
                     case "--data-dir":
                         options.DataDirectory = Value();
+                        break;
+                    case "--variant":
+                        options.Variant = int.Parse(Value(), NumberStyles.None, CultureInfo.InvariantCulture);
+                        if (options.Variant is < 1 or > 3)
+                        {
+                            throw new FormatException("--variant is 1, 2 or 3");
+                        }
+                        break;
+                    case "--position":
+                        var parts = Value().Split(',');
+                        if (parts.Length != 2
+                            || !float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var latitude)
+                            || !float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var longitude)
+                            || latitude is < -90 or > 90 || longitude is < -180 or > 180)
+                        {
+                            throw new FormatException("--position is LAT,LON in degrees, for example 48.137,11.575");
+                        }
+                        options.Latitude = latitude;
+                        options.Longitude = longitude;
+                        break;
+                    case "--location":
+                        options.LocationMode = Value() switch
+                        {
+                            "on" => LocationSourceMode.Normal,
+                            "off" => LocationSourceMode.Disabled,
+                            "fail" => LocationSourceMode.Fail,
+                            var other => throw new FormatException($"--location is on, off or fail, not {other}"),
+                        };
+                        break;
+                    case "--location-frames":
+                        options.LocationFrames = int.Parse(Value(), NumberStyles.None, CultureInfo.InvariantCulture);
+                        break;
+                    case "--permission":
+                        options.Permission = Value() switch
+                        {
+                            "ask" => PermissionMode.Ask,
+                            "granted" => PermissionMode.Granted,
+                            "denied" => PermissionMode.Denied,
+                            var other => throw new FormatException($"--permission is ask, granted or denied, not {other}"),
+                        };
+                        break;
+                    case "--local-services":
+                        options.LocalServices = true;
+                        break;
+                    case "--offline":
+                        options.Offline = true;
+                        break;
+                    case "--fail":
+                        var service = Value();
+                        if (!ServiceNames.Contains(service))
+                        {
+                            throw new FormatException($"--fail takes one of {string.Join(", ", ServiceNames)}");
+                        }
+                        options.FailingServices.Add(service);
+                        break;
+                    case "--lang":
+                        options.Language = Value();
+                        if (!Weather.Languages.LanguageCode.isSupported(options.Language))
+                        {
+                            throw new FormatException($"unknown language code {options.Language}; use one of {string.Join(", ", Weather.Languages.LanguageCode.All)}");
+                        }
                         break;
                     case "--device":
                         options.Device = Value();

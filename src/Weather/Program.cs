@@ -32,8 +32,10 @@ internal static class Program
             Preferences = new FilePreferenceStore(paths.PreferencesFile, log),
             Application = new ApplicationService(ApplicationId, version),
             Analytics = new JsonLinesAnalyticsSink(paths.AnalyticsFile),
-            Network = new SystemNetworkService(),
-            Permissions = new PromptPermissionService(new FilePreferenceStore(paths.PermissionsFile, log), options.Headless ? PermissionMode.Granted : PermissionMode.Ask),
+            Network = new SystemNetworkService { Offline = options.Offline },
+            Location = new ConfiguredLocationService(options.Latitude, options.Longitude, options.LocationFrames, options.LocationMode),
+            Language = DesktopSystemLanguage.Create(options.Language),
+            Permissions = new PromptPermissionService(new FilePreferenceStore(paths.PermissionsFile, log), options.Permission ?? (options.Headless ? PermissionMode.Granted : PermissionMode.Ask)),
         };
         log.Log($"Weather {version} starting; data in {paths.DataDirectory}");
 
@@ -58,7 +60,20 @@ internal static class Program
         BuildScene(desktop.Scene, version);
         desktop.MaxFrames = options.Frames;
         desktop.Run();
+        if (options.Screenshot != null && desktop.LastFrame != null)
+        {
+            SavePng(desktop.LastFrame, options.Screenshot);
+            log.Log($"Screenshot written to {options.Screenshot}");
+        }
         return 0;
+    }
+
+    private static void SavePng(SkiaSharp.SKBitmap frame, string path)
+    {
+        using var image = SkiaSharp.SKImage.FromBitmap(frame);
+        using var data = image.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
+        using var file = File.Create(path);
+        data.SaveTo(file);
     }
 
     private static void BuildScene(Runtime.Scene.World scene, string version)

@@ -9,6 +9,8 @@ public sealed unsafe partial class DesktopHost
 {
     private const int MousePointerId = -1;
     private bool mouseDown;
+    private float lastMouseX;
+    private float lastMouseY;
 
     /// <summary>Takes every waiting window event; false when the window was closed.</summary>
     private bool PumpEvents()
@@ -44,6 +46,10 @@ public sealed unsafe partial class DesktopHost
                 case SDL_EventType.SDL_EVENT_MOUSE_MOTION when mouseDown:
                     OnMouse(PointerPhase.Move, e.motion.x, e.motion.y);
                     break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST when mouseDown:
+                    // The release will not reach this window: end the gesture where the pointer was last seen.
+                    OnMouse(PointerPhase.Up, lastMouseX, lastMouseY);
+                    break;
                 case SDL_EventType.SDL_EVENT_FINGER_DOWN:
                     OnFinger(PointerPhase.Down, e.tfinger);
                     break;
@@ -61,6 +67,8 @@ public sealed unsafe partial class DesktopHost
 
     private void OnMouse(PointerPhase phase, float windowX, float windowY)
     {
+        lastMouseX = windowX;
+        lastMouseY = windowY;
         var density = SDL_GetWindowPixelDensity(window);
         var x = windowX * density;
         var y = windowY * density;

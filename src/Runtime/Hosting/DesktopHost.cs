@@ -3,6 +3,7 @@ using Runtime.Platform;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
+using Runtime.UI;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -60,7 +61,9 @@ public sealed unsafe partial class DesktopHost : IDisposable
 
         Platform.MakeCurrent(processWide: true);
         Scene = new World(platform, new FrameClock(new StopwatchTimeSource()), new SystemWallClock());
-        Loop = new FrameLoop(Scene, sceneRenderer ?? new DrawableSceneRenderer());
+        Loop = new FrameLoop(Scene, sceneRenderer ?? new UiRenderer());
+        Events = EventSystem.Install(Loop);
+        WantsTextInput = () => Events.WantsTextInput;
         UpdateSize();
     }
 
@@ -69,6 +72,9 @@ public sealed unsafe partial class DesktopHost : IDisposable
     public World Scene { get; }
 
     public FrameLoop Loop { get; }
+
+    /// <summary>Routes the window's pointer and text events to the scene's UI.</summary>
+    public EventSystem Events { get; }
 
     /// <summary>The last presented frame (for screenshots of the real window).</summary>
     public SKBitmap? LastFrame => frame;
@@ -153,7 +159,7 @@ public sealed unsafe partial class DesktopHost : IDisposable
         SDL_Quit();
     }
 
-    /// <summary>Text input (and the IME) is on while something in the scene wants typed text.</summary>
+    /// <summary>Text input (and the IME) is on while something in the scene wants typed text (by default: a focused text field).</summary>
     public Func<bool>? WantsTextInput { get; set; }
 
     private void SyncTextInput()

@@ -1,7 +1,9 @@
+using Runtime.Input;
 using Runtime.Platform;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
+using Runtime.UI;
 using SkiaSharp;
 
 namespace Runtime.Hosting;
@@ -22,8 +24,12 @@ public sealed class HeadlessHost : IDisposable
         WallClock = wallClock ?? new ManualWallClock(new DateTime(2026, 6, 21, 10, 0, 0, DateTimeKind.Utc));
         Platform.MakeCurrent();
         Scene = new World(Platform, new FrameClock(Time), WallClock);
-        Loop = new FrameLoop(Scene, renderer ?? new DrawableSceneRenderer());
+        Loop = new FrameLoop(Scene, renderer ?? new UiRenderer());
+        Events = EventSystem.Install(Loop);
     }
+
+    /// <summary>Routes the injected pointer and text events to the scene's UI.</summary>
+    public EventSystem Events { get; }
 
     public DeviceProfile Profile { get; }
 
@@ -123,6 +129,56 @@ public sealed class HeadlessHost : IDisposable
     public void Dispose()
     {
         surface?.Dispose();
+    }
+
+    /// <summary>Queues a pointer press at screen pixels (origin bottom left); it is routed in the next frame's input step.</summary>
+    public void PointerDown(float x, float y, int pointerId = 0) => Scene.Input.Add(new RawPointerEvent(pointerId, PointerPhase.Down, x, y));
+
+    public void PointerMove(float x, float y, int pointerId = 0) => Scene.Input.Add(new RawPointerEvent(pointerId, PointerPhase.Move, x, y));
+
+    public void PointerUp(float x, float y, int pointerId = 0) => Scene.Input.Add(new RawPointerEvent(pointerId, PointerPhase.Up, x, y));
+
+    /// <summary>Press and release at one point, one frame each.</summary>
+    public void Tap(float x, float y, int pointerId = 0)
+    {
+        PointerDown(x, y, pointerId);
+        StepFrame();
+        PointerUp(x, y, pointerId);
+        StepFrame();
+    }
+
+    /// <summary>Press, move in <paramref name="steps"/> equal moves (one frame each) and release at the end.</summary>
+    public void Drag(float fromX, float fromY, float toX, float toY, int steps = 8, int pointerId = 0)
+    {
+        PointerDown(fromX, fromY, pointerId);
+        StepFrame();
+        steps = Math.Max(1, steps);
+        for (var i = 1; i <= steps; i++)
+        {
+            var t = i / (float)steps;
+            PointerMove(fromX + (toX - fromX) * t, fromY + (toY - fromY) * t, pointerId);
+            StepFrame();
+        }
+        PointerUp(toX, toY, pointerId);
+        StepFrame();
+    }
+
+    /// <summary>Queues committed text, as typing or a paste delivers it.</summary>
+    public void TypeText(string text) => Scene.Input.Add(new RawTextEvent(text, Composing: false));
+
+    /// <summary>Queues the IME's composition in progress (empty to clear it).</summary>
+    public void ComposeText(string text) => Scene.Input.Add(new RawTextEvent(text, Composing: true));
+
+    /// <summary>Queues a press and release of a key, seen as down in the next frame.</summary>
+    public void PressKey(Key key) => Scene.Keyboard.Tap(key);
+
+    /// <summary>Resizes the screen, as a window resize would (only with the profile display service).</summary>
+    public void Resize(int width, int height)
+    {
+        if (Platform.Display is ProfileDisplayService display)
+        {
+            display.Resize(width, height);
+        }
     }
 
     private SKSurface EnsureSurface()

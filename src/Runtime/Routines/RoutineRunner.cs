@@ -34,18 +34,42 @@ public sealed class RoutineRunner
 
     internal void Stop(Routine routine)
     {
+        if (routine.IsDone)
+        {
+            return;
+        }
         routine.IsDone = true;
         running.Remove(routine);
+        Release(routine);
     }
 
     internal void StopAll(Component host)
     {
-        for (var i = running.Count - 1; i >= 0; i--)
+        foreach (var routine in running.Where(r => r.Host == host).ToArray())
         {
-            if (running[i].Host == host)
+            Stop(routine);
+        }
+    }
+
+    /// <summary>
+    /// Disposes what the routine was running, innermost first, so that its finally blocks run and what it
+    /// held (an HTTP request, say) is released even when it was stopped half-way.
+    /// </summary>
+    private void Release(Routine routine)
+    {
+        while (routine.Stack.Count > 0)
+        {
+            var body = routine.Stack.Pop();
+            if (body is IDisposable disposable)
             {
-                running[i].IsDone = true;
-                running.RemoveAt(i);
+                try
+                {
+                    disposable.Dispose();
+                }
+                catch (Exception e)
+                {
+                    scene.LogException(routine.Host, "routine", e);
+                }
             }
         }
     }

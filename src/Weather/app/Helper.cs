@@ -1,4 +1,5 @@
 using Runtime.Platform;
+using Runtime.Scene;
 
 namespace Weather.App;
 
@@ -8,7 +9,8 @@ public static class Helper
     /// <summary>Writes one line to the platform log and, when the scene has one, to the on-screen debug console.</summary>
     public static void Log(string message)
     {
-        var log = PlatformServices.Current?.Log;
+        var scene = World.Active;
+        var log = PlatformServices.Current?.Log ?? scene?.Platform.Log;
         if (log != null)
         {
             log.Log(message);
@@ -17,6 +19,7 @@ public static class Helper
         {
             Console.Error.WriteLine(message);
         }
+        scene?.FindComponent<GuiDebugConsole>()?.log(message);
     }
 
     public static float getPercentage(float val, float min, float max)

@@ -1,0 +1,110 @@
+using System.Net;
+using LocalServices.Gazetteer;
+using LocalServices.Hosting;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+
+namespace LocalServices;
+
+/// <summary>
+/// A running local server. Every service is served from the one <see cref="BaseUrl"/>, under
+/// the same paths as the real service, so each client's host setting is this URL.
+/// </summary>
+public sealed class LocalServicesHost : IAsyncDisposable
+{
+    private readonly WebApplication app;
+    private int stopped;
+
+    private LocalServicesHost(WebApplication app, string baseUrl, FaultController faults)
+    {
+        this.app = app;
+        BaseUrl = baseUrl;
+        Faults = faults;
+        Port = new Uri(baseUrl).Port;
+    }
+
+    /// <summary>"http://127.0.0.1:PORT", without a trailing slash.</summary>
+    public string BaseUrl { get; }
+
+    /// <summary>The port the server listens on (the chosen one when the options asked for 0).</summary>
+    public int Port { get; }
+
+    /// <summary>The faults in force; change them at any time, from any thread.</summary>
+    public FaultController Faults { get; }
+
+    /// <summary>Starts a server on 127.0.0.1 with the given options (defaults when none).</summary>
+    public static async Task<LocalServicesHost> StartAsync(LocalServicesOptions? options = null, CancellationToken cancellationToken = default)
+    {
+        options ??= new LocalServicesOptions();
+        options.Validate();
+
+        var faults = new FaultController { FailAll = options.FailAll };
+        foreach (var (service, fault) in options.Faults)
+        {
+            faults.Set(service, fault);
+        }
+
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        {
+            Args = [],
+            ApplicationName = typeof(LocalServicesHost).Assembly.GetName().Name,
+            ContentRootPath = AppContext.BaseDirectory,
+        });
+        builder.Logging.ClearProviders();
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Listen(IPAddress.Loopback, options.Port);
+        });
+
+        var app = builder.Build();
+
+        // Read the gazetteer before the first request rather than during it.
+        var places = await Task.Run(() => PlaceIndex.Shared, cancellationToken).ConfigureAwait(false);
+        new ServiceEndpoints(ServiceSettings.From(options), faults, places).Map(app);
+
+        try
+        {
+            await app.StartAsync(cancellationToken).ConfigureAwait(false);
+        }
+        catch
+        {
+            await app.DisposeAsync().ConfigureAwait(false);
+            throw;
+        }
+
+        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        return new LocalServicesHost(app, address.TrimEnd('/'), faults);
+    }
+
+    /// <summary>Stops accepting requests and lets running ones finish (up to the token).</summary>
+    public async Task StopAsync(CancellationToken cancellationToken = default)
+    {
+        if (Interlocked.Exchange(ref stopped, 1) == 0)
+        {
+            await app.StopAsync(cancellationToken).ConfigureAwait(false);
+        }
+    }
+
+    /// <summary>Stops the server, giving running requests a moment, and frees it.</summary>
+    public async ValueTask DisposeAsync()
+    {
+        using (var grace = new CancellationTokenSource(TimeSpan.FromSeconds(2)))
+        {
+            try
+            {
+                await StopAsync(grace.Token).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException)
+            {
+                // Requests still delayed by a fault are cut off.
+            }
+        }
+
+        await app.DisposeAsync().ConfigureAwait(false);
+    }
+}

@@ -1,0 +1,8 @@
+namespace LocalServices.Synthesis;
+
+internal enum FogKind
+{
+    None,
+    Patches,
+    Dense,
+}

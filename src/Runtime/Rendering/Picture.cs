@@ -1,0 +1,107 @@
+using SkiaSharp;
+
+namespace Runtime.Rendering;
+
+/// <summary>
+/// A vector drawing made in code. The drawing delegate paints into a unit box (0..1 on both axes, y down);
+/// the picture is rasterised once per pixel size it is shown at and the bitmaps are kept for reuse.
+/// </summary>
+public sealed class Picture
+{
+    private const int MaxCachedSizes = 12;
+    private const int MaxPixels = 4096;
+    private readonly Action<SKCanvas, SKSize> draw;
+    private readonly LinkedList<(SKSizeI size, SKImage image)> cache = new();
+    private readonly Lock sync = new();
+
+    /// <summary>A drawing in the unit box; <paramref name="aspectRatio"/> is its natural width over height.</summary>
+    public Picture(string name, Action<SKCanvas> drawUnitBox, float aspectRatio = 1f)
+    {
+        ArgumentNullException.ThrowIfNull(drawUnitBox);
+        Name = name;
+        AspectRatio = aspectRatio > 0 ? aspectRatio : 1f;
+        draw = (canvas, size) =>
+        {
+            canvas.Scale(size.Width, size.Height);
+            drawUnitBox(canvas);
+        };
+    }
+
+    /// <summary>A drawing that is handed the pixel size itself (for strokes that must not stretch with the box).</summary>
+    public Picture(string name, Action<SKCanvas, SKSize> drawPixels, float aspectRatio = 1f)
+    {
+        ArgumentNullException.ThrowIfNull(drawPixels);
+        Name = name;
+        AspectRatio = aspectRatio > 0 ? aspectRatio : 1f;
+        draw = drawPixels;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Natural width over height, used when an image keeps the picture's proportions.</summary>
+    public float AspectRatio { get; }
+
+    /// <summary>Natural size in picture pixels (for an image's native size); by default 100 pixels high.</summary>
+    public SKSize NaturalSize { get; init; }
+
+    /// <summary>How many rasterisations this picture has made (for tests and benchmarks).</summary>
+    public int RasterCount { get; private set; }
+
+    /// <summary>The bitmap of this picture at the given pixel size, drawn now if no bitmap of that size is kept.</summary>
+    public SKImage? GetImage(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            return null;
+        }
+        width = Math.Min(width, MaxPixels);
+        height = Math.Min(height, MaxPixels);
+        var size = new SKSizeI(width, height);
+        lock (sync)
+        {
+            for (var node = cache.First; node != null; node = node.Next)
+            {
+                if (node.Value.size == size)
+                {
+                    if (node != cache.First)
+                    {
+                        cache.Remove(node);
+                        cache.AddFirst(node);
+                    }
+                    return node.Value.image;
+                }
+            }
+            var image = Rasterise(size);
+            cache.AddFirst((size, image));
+            while (cache.Count > MaxCachedSizes)
+            {
+                // Images already handed out may still be drawn this frame; the collector frees them.
+                cache.RemoveLast();
+            }
+            return image;
+        }
+    }
+
+    /// <summary>Draws the vector drawing straight into a canvas area (y down), without a bitmap.</summary>
+    public void DrawInto(SKCanvas canvas, SKRect area)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        canvas.Save();
+        canvas.Translate(area.Left, area.Top);
+        draw(canvas, area.Size);
+        canvas.Restore();
+    }
+
+    public override string ToString() => Name;
+
+    private SKImage Rasterise(SKSizeI size)
+    {
+        RasterCount++;
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        draw(canvas, new SKSize(size.Width, size.Height));
+        canvas.Flush();
+        return surface.Snapshot();
+    }
+}

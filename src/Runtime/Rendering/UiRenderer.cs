@@ -1,0 +1,266 @@
+using System.Numerics;
+using Runtime.Scene;
+using Runtime.UI;
+using SkiaSharp;
+
+namespace Runtime.Rendering;
+
+/// <summary>
+/// The scene renderer of the hosts. Each frame: clear to the main camera's background, let the plain
+/// <see cref="IDrawable"/> components draw in screen pixels (scene order), then draw the world sprites and
+/// the root canvases through the main camera, sorted by sorting order (sprites before canvases of the same
+/// order). Inside a canvas, graphics are drawn parents first, siblings in order; rectangle masks clip the
+/// subtrees under them and canvas groups fade theirs.
+/// </summary>
+public sealed class UiRenderer : ISceneRenderer
+{
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+    private readonly List<Component> scratch = [];
+    private readonly List<(int order, int kind, float depth, int index, object item)> layers = [];
+
+    /// <summary>The colour behind everything when the scene has no camera.</summary>
+    public SKColor ClearColor { get; set; } = SKColors.Black;
+
+    public void Render(World scene, SKCanvas canvas, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(canvas);
+        var camera = Camera.FindMain(scene);
+        canvas.Clear(camera?.BackgroundColor.ToSKColor() ?? ClearColor);
+        DrawPlainDrawables(scene, canvas, width, height);
+
+        var registry = UiRegistry.For(scene);
+        layers.Clear();
+        var index = 0;
+        foreach (var sprite in registry.Sprites)
+        {
+            layers.Add((sprite.SortingOrder, 0, -sprite.Transform.WorldZ, index++, sprite));
+        }
+        foreach (var root in registry.Canvases)
+        {
+            if (root.IsRootCanvas)
+            {
+                layers.Add((root.SortingOrder, 1, 0f, index++, root));
+            }
+        }
+        layers.Sort(static (a, b) =>
+        {
+            var c = a.order.CompareTo(b.order);
+            if (c != 0)
+            {
+                return c;
+            }
+            c = a.kind.CompareTo(b.kind);
+            if (c != 0)
+            {
+                return c;
+            }
+            c = a.depth.CompareTo(b.depth);
+            return c != 0 ? c : a.index.CompareTo(b.index);
+        });
+        SKPath? maskPath = null;
+        try
+        {
+            foreach (var layer in layers)
+            {
+                if (layer.item is SpriteRenderer sprite)
+                {
+                    if (sprite.MaskInteraction != SpriteMaskInteraction.None)
+                    {
+                        maskPath ??= BuildMaskPath(registry);
+                    }
+                    DrawSprite(sprite, canvas, Camera.ViewOf(scene).WorldToTarget(width, height), maskPath);
+                }
+                else if (layer.item is Canvas root)
+                {
+                    DrawCanvas(root, canvas, width, height);
+                }
+            }
+        }
+        finally
+        {
+            maskPath?.Dispose();
+            canvas.ResetMatrix();
+        }
+    }
+
+    private void DrawPlainDrawables(World scene, SKCanvas canvas, int width, int height)
+    {
+        foreach (var root in scene.Roots.ToArray())
+        {
+            DrawPlain(root, canvas, width, height);
+        }
+    }
+
+    private static void DrawPlain(SceneObject node, SKCanvas canvas, int width, int height)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return;
+        }
+        foreach (var component in node.Components)
+        {
+            if (component is IDrawable drawable && component.IsActiveAndEnabled)
+            {
+                canvas.ResetMatrix();
+                drawable.Draw(canvas, width, height);
+            }
+        }
+        foreach (var child in node.Children)
+        {
+            DrawPlain(child, canvas, width, height);
+        }
+    }
+
+    private static SKPath BuildMaskPath(UiRegistry registry)
+    {
+        var union = new SKPath();
+        foreach (var mask in registry.SpriteMasks)
+        {
+            if (!mask.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            using var shape = mask.Shape != null ? new SKPath(mask.Shape) : UnitBox();
+            shape.Transform(ToSkia(mask.Transform.WorldMatrix));
+            using var merged = union.Op(shape, SKPathOp.Union);
+            if (merged != null)
+            {
+                union.Reset();
+                union.AddPath(merged);
+            }
+        }
+        return union;
+    }
+
+    private static SKPath UnitBox()
+    {
+        var box = new SKPath();
+        box.AddRect(new SKRect(-0.5f, -0.5f, 0.5f, 0.5f));
+        return box;
+    }
+
+    private static void DrawSprite(SpriteRenderer sprite, SKCanvas canvas, SKMatrix view, SKPath? maskPath)
+    {
+        if (sprite.Picture == null || sprite.Color.A == 0)
+        {
+            return;
+        }
+        var total = SKMatrix.Concat(view, ToSkia(sprite.Transform.WorldMatrix));
+        var size = sprite.Size;
+        var dest = new Rect(-size.X / 2, -size.Y / 2, size.X, size.Y);
+        var (ppuX, ppuY) = PixelsPerUnit(total);
+        var image = sprite.Picture.GetImage((int)MathF.Ceiling(dest.Width * ppuX - 0.01f), (int)MathF.Ceiling(dest.Height * ppuY - 0.01f));
+        if (image == null)
+        {
+            return;
+        }
+        canvas.Save();
+        if (maskPath != null && sprite.MaskInteraction != SpriteMaskInteraction.None)
+        {
+            canvas.SetMatrix(view);
+            canvas.ClipPath(maskPath, sprite.MaskInteraction == SpriteMaskInteraction.VisibleInsideMask ? SKClipOperation.Intersect : SKClipOperation.Difference, true);
+        }
+        canvas.SetMatrix(total);
+        canvas.Translate(dest.XMin, dest.YMax);
+        canvas.Scale(1f, -1f);
+        using var paint = new SKPaint { IsAntialias = true };
+        if (sprite.Color != Color32.White)
+        {
+            paint.ColorFilter = SKColorFilter.CreateBlendMode(sprite.Color.ToSKColor(), SKBlendMode.Modulate);
+        }
+        canvas.DrawImage(image, new SKRect(0, 0, dest.Width, dest.Height), Sampling, paint);
+        canvas.Restore();
+    }
+
+    private void DrawCanvas(Canvas root, SKCanvas canvas, int width, int height)
+    {
+        var view = root.View.WorldToTarget(width, height);
+        var rect = root.RectTransform;
+        DrawNode(root.SceneObject, canvas, view, root.CanvasToWorld, rect.Rect, 1f, isRoot: true);
+    }
+
+    private void DrawNode(SceneObject node, SKCanvas canvas, SKMatrix view, Matrix3x2 parentWorld, Rect parentRect, float alpha, bool isRoot)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return;
+        }
+        var world = parentWorld;
+        var area = parentRect;
+        RectMask? mask = null;
+        scratch.Clear();
+        foreach (var component in node.Components)
+        {
+            switch (component)
+            {
+                case RectTransform rectTransform when !isRoot:
+                    world = rectTransform.ComputeLocalMatrix(parentRect) * parentWorld;
+                    area = rectTransform.ComputeRect(parentRect);
+                    break;
+                case RectTransform:
+                    break;
+                case Transform transform when !isRoot:
+                    world = transform.LocalMatrix * parentWorld;
+                    area = default;
+                    break;
+                case CanvasGroup group when group.IsActiveAndEnabled:
+                    alpha *= group.Alpha;
+                    break;
+                case RectMask rectMask when rectMask.IsActiveAndEnabled:
+                    mask = rectMask;
+                    break;
+                case Graphic graphic when graphic.IsActiveAndEnabled:
+                    scratch.Add(graphic);
+                    break;
+            }
+        }
+        if (alpha <= 0f)
+        {
+            return;
+        }
+        var total = SKMatrix.Concat(view, ToSkia(world));
+        if (scratch.Count > 0)
+        {
+            var (ppuX, ppuY) = PixelsPerUnit(total);
+            var context = new DrawContext(area, alpha, ppuX, ppuY);
+            var graphics = scratch.ToArray();
+            foreach (Graphic graphic in graphics)
+            {
+                canvas.SetMatrix(total);
+                try
+                {
+                    graphic.Draw(canvas, context);
+                }
+                catch (Exception e) when (e is not OutOfMemoryException)
+                {
+                    node.Scene.LogException(graphic, "Draw", e);
+                }
+            }
+        }
+        if (node.Children.Count == 0)
+        {
+            return;
+        }
+        if (mask != null)
+        {
+            canvas.Save();
+            canvas.SetMatrix(total);
+            canvas.ClipRect(new SKRect(area.XMin, area.YMin, area.XMax, area.YMax), SKClipOperation.Intersect, true);
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            DrawNode(children[i], canvas, view, world, area, alpha, isRoot: false);
+        }
+        if (mask != null)
+        {
+            canvas.Restore();
+        }
+    }
+
+    internal static (float x, float y) PixelsPerUnit(SKMatrix m) =>
+        (MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY), MathF.Sqrt(m.SkewX * m.SkewX + m.ScaleY * m.ScaleY));
+
+    internal static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+}

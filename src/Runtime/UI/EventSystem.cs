@@ -1,0 +1,290 @@
+using System.Numerics;
+using Runtime.Hosting;
+using Runtime.Input;
+using Runtime.Scene;
+
+namespace Runtime.UI;
+
+/// <summary>
+/// Turns the host's raw pointer and text events into UI events, in the frame loop's input step. A pointer
+/// going down hits the top-most graphic that takes hits; the nearest pointer-down handler on that object or
+/// its ancestors gets the press, and the nearest drag, pointer-up and click handlers are remembered for the
+/// rest of the gesture. Once the pointer has moved past the drag threshold, moves become drag events; the
+/// release goes to the pointer-up handler wherever the pointer is, and a release that never became a drag
+/// clicks when it is still over the same click handler. Typed and composed text goes to the focused field.
+/// </summary>
+public sealed class EventSystem
+{
+    private readonly World scene;
+    private readonly Dictionary<int, PointerEventData> pressed = [];
+    private readonly List<Graphic> hits = [];
+
+    internal EventSystem(World scene)
+    {
+        this.scene = scene;
+    }
+
+    /// <summary>Pixels a pressed pointer must move before its moves count as a drag.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>The text field that takes typed text, or null.</summary>
+    public TextField? FocusedField { get; private set; }
+
+    /// <summary>True while a text field has the focus: the host then turns text input (and the IME) on.</summary>
+    public bool WantsTextInput => FocusedField is { IsActiveAndEnabled: true };
+
+    /// <summary>Pointers that are down now.</summary>
+    public int PressedPointerCount => pressed.Count;
+
+    public static EventSystem For(World scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var registry = UiRegistry.For(scene);
+        return registry.EventSystem ??= new EventSystem(scene);
+    }
+
+    /// <summary>Makes the frame loop route the scene's input through this event system.</summary>
+    public static EventSystem Install(FrameLoop loop)
+    {
+        ArgumentNullException.ThrowIfNull(loop);
+        var system = For(loop.Scene);
+        loop.AddInputStep(system.Process);
+        return system;
+    }
+
+    /// <summary>The input step: every queued pointer event in order, then the text events.</summary>
+    public void Process()
+    {
+        foreach (var e in scene.Input.TakePointers())
+        {
+            HandlePointer(e);
+        }
+        foreach (var e in scene.Input.TakeTexts())
+        {
+            HandleText(e);
+        }
+        if (FocusedField != null && !FocusedField.IsActiveAndEnabled)
+        {
+            FocusedField = null;
+        }
+    }
+
+    public void HandlePointer(RawPointerEvent e)
+    {
+        var position = new Vector2(e.X, e.Y);
+        if (!float.IsFinite(position.X) || !float.IsFinite(position.Y))
+        {
+            return;
+        }
+        switch (e.Phase)
+        {
+            case PointerPhase.Down:
+                if (pressed.ContainsKey(e.PointerId))
+                {
+                    // A press we never saw end (released outside the window): end it first.
+                    Release(pressed[e.PointerId], pressed[e.PointerId].Position);
+                }
+                Press(e.PointerId, position);
+                break;
+            case PointerPhase.Move:
+                if (pressed.TryGetValue(e.PointerId, out var moving))
+                {
+                    Move(moving, position);
+                }
+                break;
+            case PointerPhase.Up:
+                if (pressed.TryGetValue(e.PointerId, out var releasing))
+                {
+                    Release(releasing, position);
+                }
+                break;
+        }
+    }
+
+    public void HandleText(RawTextEvent e)
+    {
+        if (FocusedField is { IsActiveAndEnabled: true } field)
+        {
+            field.ReceiveText(e.Text ?? "", e.Composing);
+        }
+    }
+
+    /// <summary>The top-most graphic under a screen point that takes hits, or null.</summary>
+    public Graphic? RaycastTop(Vector2 screen)
+    {
+        Raycast(screen, hits);
+        return hits.Count == 0 ? null : hits[^1];
+    }
+
+    /// <summary>Every graphic under the point that takes hits, the top-most first.</summary>
+    public List<Graphic> RaycastAll(Vector2 screen)
+    {
+        var result = new List<Graphic>();
+        Raycast(screen, result);
+        result.Reverse();
+        return result;
+    }
+
+    internal void SetFocus(TextField? field)
+    {
+        if (FocusedField == field)
+        {
+            return;
+        }
+        var previous = FocusedField;
+        FocusedField = field;
+        previous?.LoseFocus();
+    }
+
+    internal void ClearFocus(TextField field)
+    {
+        if (FocusedField == field)
+        {
+            FocusedField = null;
+        }
+    }
+
+    private void Press(int pointerId, Vector2 position)
+    {
+        var top = RaycastTop(position);
+        var data = new PointerEventData(pointerId, position, Camera.FindMain(scene))
+        {
+            PressedObject = top?.SceneObject,
+            CurrentGraphic = top,
+        };
+        pressed[pointerId] = data;
+        if (FocusedField != null && (top == null || !IsWithin(top.SceneObject, FocusedField.SceneObject)))
+        {
+            FocusedField.Deactivate();
+        }
+        if (top == null)
+        {
+            return;
+        }
+        var target = top.SceneObject;
+        data.DownHandler = UiEvents.FindHandler<IPointerDownHandler>(target) as Component;
+        data.DragHandler = UiEvents.FindHandler<IDragHandler>(target) as Component;
+        data.BeginDragHandler = UiEvents.FindHandler<IBeginDragHandler>(target) as Component;
+        data.EndDragHandler = UiEvents.FindHandler<IEndDragHandler>(target) as Component;
+        data.UpHandler = UiEvents.FindHandler<IPointerUpHandler>(target) as Component;
+        data.ClickHandler = UiEvents.FindHandler<IPointerClickHandler>(target) as Component;
+        Call<IPointerDownHandler>(data.DownHandler, data, static (h, d) => h.OnPointerDown(d), nameof(IPointerDownHandler.OnPointerDown));
+    }
+
+    private void Move(PointerEventData data, Vector2 position)
+    {
+        data.Delta = position - data.Position;
+        data.Position = position;
+        if (!data.Dragging)
+        {
+            if (Vector2.Distance(position, data.PressPosition) < DragThreshold)
+            {
+                return;
+            }
+            data.Dragging = true;
+            Call<IBeginDragHandler>(data.BeginDragHandler, data, static (h, d) => h.OnBeginDrag(d), nameof(IBeginDragHandler.OnBeginDrag));
+        }
+        Call<IDragHandler>(data.DragHandler, data, static (h, d) => h.OnDrag(d), nameof(IDragHandler.OnDrag));
+    }
+
+    private void Release(PointerEventData data, Vector2 position)
+    {
+        pressed.Remove(data.PointerId);
+        data.Delta = position - data.Position;
+        data.Position = position;
+        data.CurrentGraphic = RaycastTop(position);
+        Call<IPointerUpHandler>(data.UpHandler, data, static (h, d) => h.OnPointerUp(d), nameof(IPointerUpHandler.OnPointerUp));
+        if (data.Dragging)
+        {
+            Call<IEndDragHandler>(data.EndDragHandler, data, static (h, d) => h.OnEndDrag(d), nameof(IEndDragHandler.OnEndDrag));
+        }
+        else if (data.ClickHandler != null && data.CurrentGraphic != null
+            && UiEvents.FindHandler<IPointerClickHandler>(data.CurrentGraphic.SceneObject) == data.ClickHandler)
+        {
+            Call<IPointerClickHandler>(data.ClickHandler, data, static (h, d) => h.OnPointerClick(d), nameof(IPointerClickHandler.OnPointerClick));
+        }
+    }
+
+    private void Call<T>(Component? handler, PointerEventData data, Action<T, PointerEventData> call, string what) where T : class
+    {
+        if (handler is not T typed || !handler.IsActiveAndEnabled)
+        {
+            return;
+        }
+        try
+        {
+            call(typed, data);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            scene.LogException(handler, what, e);
+        }
+    }
+
+    private static bool IsWithin(SceneObject node, SceneObject ancestor) => node == ancestor || node.IsDescendantOf(ancestor);
+
+    private void Raycast(Vector2 screen, List<Graphic> result)
+    {
+        result.Clear();
+        var registry = UiRegistry.For(scene);
+        var canvases = registry.Canvases.Where(c => c.IsRootCanvas).Select((c, i) => (c, i))
+            .OrderBy(p => p.c.SortingOrder).ThenBy(p => p.i).Select(p => p.c).ToArray();
+        foreach (var root in canvases)
+        {
+            var world = root.View.ScreenToWorld(screen);
+            HitNode(root.SceneObject, world, root.CanvasToWorld, root.RectTransform.Rect, true, result);
+        }
+    }
+
+    private static void HitNode(SceneObject node, Vector2 worldPoint, Matrix3x2 parentWorld, Rect parentRect, bool isRoot, List<Graphic> result)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return;
+        }
+        var world = parentWorld;
+        var area = parentRect;
+        var masked = false;
+        foreach (var component in node.Components)
+        {
+            switch (component)
+            {
+                case RectTransform rectTransform when !isRoot:
+                    world = rectTransform.ComputeLocalMatrix(parentRect) * parentWorld;
+                    area = rectTransform.ComputeRect(parentRect);
+                    break;
+                case RectTransform:
+                    break;
+                case Transform transform when !isRoot:
+                    world = transform.LocalMatrix * parentWorld;
+                    area = default;
+                    break;
+                case CanvasGroup { BlocksRaycasts: false } group when group.IsActiveAndEnabled:
+                    return;
+                case RectMask mask when mask.IsActiveAndEnabled:
+                    masked = true;
+                    break;
+            }
+        }
+        if (!Matrix3x2.Invert(world, out var inverse))
+        {
+            return;
+        }
+        var local = Vector2.Transform(worldPoint, inverse);
+        foreach (var component in node.Components)
+        {
+            if (component is Graphic { RaycastTarget: true } graphic && graphic.IsActiveAndEnabled && graphic.HitTest(local, area))
+            {
+                result.Add(graphic);
+            }
+        }
+        if (masked && !area.Contains(local))
+        {
+            return;
+        }
+        foreach (var child in node.Children)
+        {
+            HitNode(child, worldPoint, world, area, false, result);
+        }
+    }
+}

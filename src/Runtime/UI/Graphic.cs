@@ -1,0 +1,49 @@
+using System.Numerics;
+using Runtime.Rendering;
+using Runtime.Scene;
+using SkiaSharp;
+
+namespace Runtime.UI;
+
+/// <summary>
+/// Something drawn in a UI rectangle. Graphics are drawn in sibling order (children after their parent,
+/// later siblings in front) and, when <see cref="RaycastTarget"/> is on, take pointer hits inside their rectangle.
+/// The canvas handed to <see cref="Draw"/> is already set to the rectangle's local units with y pointing up.
+/// </summary>
+public abstract class Graphic : Component
+{
+    private RectTransform? rect;
+
+    public Color32 Color { get; set; } = Color32.White;
+
+    /// <summary>Takes pointer hits (even where it is transparent).</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>An optional material that fills the graphic instead of its own colour source.</summary>
+    public Material? Material { get; set; }
+
+    public RectTransform RectTransform => rect ??= RectTransform.Of(SceneObject);
+
+    protected internal abstract void Draw(SKCanvas canvas, in DrawContext context);
+
+    /// <summary>Whether a local point hits the graphic; the rectangle by default.</summary>
+    public virtual bool HitTest(Vector2 local, Rect area) => area.Contains(local);
+
+    protected internal override void Awake() => rect = RectTransform.Of(SceneObject);
+
+    /// <summary>The colour with the groups' alpha applied.</summary>
+    protected static SKColor Faded(Color32 color, float alpha) =>
+        new(color.R, color.G, color.B, (byte)Math.Clamp(MathF.Round(color.A * alpha), 0, 255));
+
+    /// <summary>Draws in the rectangle with y pointing down from its upper-left corner, as Skia drawings expect.</summary>
+    protected static void WithTopDown(SKCanvas canvas, Rect area, Action<SKCanvas> draw)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        ArgumentNullException.ThrowIfNull(draw);
+        canvas.Save();
+        canvas.Translate(area.XMin, area.YMax);
+        canvas.Scale(1f, -1f);
+        draw(canvas);
+        canvas.Restore();
+    }
+}

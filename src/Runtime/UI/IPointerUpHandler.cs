@@ -1,0 +1,7 @@
+namespace Runtime.UI;
+
+/// <summary>The pointer that went down here was released, wherever it is now.</summary>
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEventData eventData);
+}

@@ -1,0 +1,143 @@
+using Runtime.Rendering;
+using SkiaSharp;
+
+namespace Runtime.UI;
+
+/// <summary>
+/// A text label. The text is shaped (HarfBuzz, right-to-left runs, fallback fonts per character) into a
+/// layout that is kept until the text, font, size or wrapping width changes, so an unchanged label costs
+/// no shaping. Sizes are in the canvas's units.
+/// </summary>
+public sealed class Label : Graphic
+{
+    private TextLayout? layout;
+    private (string text, TextStyle style, float size, float wrap, float spacing) layoutKey;
+
+    public string? Text { get; set; } = "";
+
+    public float FontSize { get; set; } = 14f;
+
+    public string FontFamily { get; set; } = TextStyle.DefaultFamily;
+
+    /// <summary>100 (thin) to 900 (black); 300 light, 400 regular, 500 medium, 700 bold.</summary>
+    public int FontWeight { get; set; } = 400;
+
+    public bool Italic { get; set; }
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.UpperLeft;
+
+    public TextOverflow Overflow { get; set; } = TextOverflow.Wrap;
+
+    /// <summary>Multiplier of the font's line height.</summary>
+    public float LineSpacing { get; set; } = 1f;
+
+    /// <summary>Cuts off ink outside the rectangle.</summary>
+    public bool ClipToRect { get; set; }
+
+    public TextStyle Style => new(FontFamily, FontWeight, Italic);
+
+    /// <summary>Width of the longest line when nothing wraps.</summary>
+    public float PreferredWidth => TextLayout.Build(Text, Style, FontSize, null, LineSpacing).Width;
+
+    /// <summary>Height of the text laid out at the rectangle's current width.</summary>
+    public float PreferredHeight => GetLayout().Height;
+
+    /// <summary>How many times this label's layout was built (for tests).</summary>
+    public int LayoutBuilds { get; private set; }
+
+    /// <summary>The layout for the current text and rectangle, rebuilt only when one of them changed.</summary>
+    public TextLayout GetLayout() => GetLayout(RectTransform.Rect.Width);
+
+    /// <summary>Forgets the layout so the next draw lays the text out again (the shared shaping cache still applies).</summary>
+    public void MarkTextDirty() => layout = null;
+
+    /// <summary>x (in the rectangle's local units) of the caret before a character of a one-line text.</summary>
+    public float CaretX(int index)
+    {
+        var area = RectTransform.Rect;
+        var current = GetLayout(area.Width);
+        if (current.Lines.Count == 0)
+        {
+            return LineX(area, 0f);
+        }
+        var line = current.Lines[^1];
+        foreach (var candidate in current.Lines)
+        {
+            if (index >= candidate.Start && index <= candidate.Start + candidate.Shaped.Text.Length)
+            {
+                line = candidate;
+                break;
+            }
+        }
+        return LineX(area, line.Shaped.Width) + line.Shaped.CaretPosition(index - line.Start);
+    }
+
+    protected internal override void Draw(SKCanvas canvas, in DrawContext context)
+    {
+        if (string.IsNullOrEmpty(Text))
+        {
+            return;
+        }
+        var color = Faded(Color, context.Alpha);
+        if (color.Alpha == 0)
+        {
+            return;
+        }
+        var area = context.Rect;
+        var current = GetLayout(area.Width);
+        if (current.Lines.Count == 0)
+        {
+            return;
+        }
+        using var paint = new SKPaint { Color = color, IsAntialias = true };
+        canvas.Save();
+        if (ClipToRect)
+        {
+            canvas.ClipRect(new SKRect(area.XMin, area.YMin, area.XMax, area.YMax));
+        }
+        canvas.Translate(area.XMin, area.YMax);
+        canvas.Scale(1f, -1f);
+        var top = TopOffset(area, current);
+        var baseline = top + (current.LineHeight - current.Ascent - current.Descent) / 2f + current.Ascent;
+        foreach (var line in current.Lines)
+        {
+            var blob = line.Shaped.Blob;
+            if (blob != null)
+            {
+                var x = LineX(area, line.Shaped.Width) - area.XMin;
+                canvas.DrawText(blob, x, baseline, paint);
+            }
+            baseline += current.LineHeight;
+        }
+        canvas.Restore();
+    }
+
+    private TextLayout GetLayout(float width)
+    {
+        var text = Text ?? "";
+        var wrap = Overflow == TextOverflow.Wrap && width > 0 ? width : float.NaN;
+        var key = (text, Style, FontSize, wrap, LineSpacing);
+        if (layout == null || !layoutKey.Equals(key))
+        {
+            layout = TextLayout.Build(text, key.Item2, FontSize, float.IsNaN(wrap) ? null : wrap, LineSpacing);
+            layoutKey = key;
+            LayoutBuilds++;
+        }
+        return layout;
+    }
+
+    private float LineX(Rect area, float lineWidth) => Alignment switch
+    {
+        TextAlignment.UpperCenter or TextAlignment.MiddleCenter or TextAlignment.LowerCenter => area.XMin + (area.Width - lineWidth) / 2f,
+        TextAlignment.UpperRight or TextAlignment.MiddleRight or TextAlignment.LowerRight => area.XMax - lineWidth,
+        _ => area.XMin,
+    };
+
+    /// <summary>Distance from the rectangle's top edge down to the first line's top.</summary>
+    private float TopOffset(Rect area, TextLayout current) => Alignment switch
+    {
+        TextAlignment.MiddleLeft or TextAlignment.MiddleCenter or TextAlignment.MiddleRight => (area.Height - current.Height) / 2f,
+        TextAlignment.LowerLeft or TextAlignment.LowerCenter or TextAlignment.LowerRight => area.Height - current.Height,
+        _ => 0f,
+    };
+}

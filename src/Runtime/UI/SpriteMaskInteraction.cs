@@ -1,0 +1,9 @@
+namespace Runtime.UI;
+
+/// <summary>How a world sprite relates to the sprite masks.</summary>
+public enum SpriteMaskInteraction
+{
+    None,
+    VisibleInsideMask,
+    VisibleOutsideMask,
+}

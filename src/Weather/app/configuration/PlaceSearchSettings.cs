@@ -1,0 +1,12 @@
+namespace Weather.App.Configuration;
+
+public sealed class PlaceSearchSettings
+{
+    /// <summary>The GeoNames host.</summary>
+    public string GeoNamesBaseUrl { get; set; } = "";
+
+    public string GeoNamesUserName { get; set; } = "";
+
+    /// <summary>The host of the autocomplete backup (plain HTTP, no account).</summary>
+    public string AutocompleteBaseUrl { get; set; } = "";
+}

@@ -1,0 +1,118 @@
+using System.Globalization;
+using System.Text.Json;
+using Runtime.Platform;
+using Runtime.Scene;
+using Weather.App;
+using Weather.App.Configuration;
+using Weather.Engine.PlacesSearch.WeatherUnderground;
+using Weather.Languages;
+using Weather.Model;
+
+namespace Weather.Engine.PlacesSearch.GeoNames;
+
+/// <summary>The main place search: populated places whose name starts with the query, from GeoNames.</summary>
+public sealed class GeoNamesPlaceSearchManager : PlaceSearchManager
+{
+    /// <summary>Follows the service's base address; {0} the escaped query, {1} the language, {2} the user name.</summary>
+    public const string SEARCH_PATH = "/searchJSON?name_startsWith={0}&featureClass=P&maxRows=10&lang={1}&username={2}&style=LONG";
+
+    private readonly Component parentScript;
+    private readonly GeoNamesResponseParser responseParser = new();
+    private readonly string geoNamesLanguageCode;
+    private readonly string searchBaseUrl;
+    private readonly string userName;
+
+    /// <param name="parentScript">The component whose routines wait for the requests.</param>
+    /// <param name="languageCode">The application's language code.</param>
+    /// <param name="searchBaseUrl">The service's base address from the configuration, such as "https://secure.geonames.org".</param>
+    /// <param name="userName">The GeoNames account user name from the configuration.</param>
+    public GeoNamesPlaceSearchManager(Component parentScript, string? languageCode, string searchBaseUrl, string userName)
+    {
+        ArgumentNullException.ThrowIfNull(parentScript);
+        ArgumentNullException.ThrowIfNull(searchBaseUrl);
+        ArgumentNullException.ThrowIfNull(userName);
+        this.parentScript = parentScript;
+        this.searchBaseUrl = PlaceSearchUrl.checkBaseUrl(searchBaseUrl, nameof(searchBaseUrl));
+        this.userName = userName;
+        var language = GeoNamesLanguageHelper.getGeoNamesLanguageFromLanguageCode(languageCode);
+        geoNamesLanguageCode = string.IsNullOrEmpty(language) ? "en" : language;
+    }
+
+    public void searchPlaces(string? query, PlaceSearchCallback callback)
+    {
+        if (string.IsNullOrEmpty(query))
+        {
+            return;
+        }
+        ArgumentNullException.ThrowIfNull(callback);
+        var url = getSearchUrl(query, PlaceSearchUrl.escape(userName));
+        Helper.Log("Starting GeoNames Autocomplete WWW request: " + getSearchUrl(query, ServiceConfiguration.Mask(userName)));
+        PlaceSearchRequest.start(parentScript, url, request => onSearchRequestDone(query, callback, request));
+    }
+
+    /// <summary>
+    /// Answered at once from the result's own fields; a result without coordinates gets no answer.
+    /// The chain resolves the backup service's results here too; those carry no city, so their name
+    /// comes from the description ("Berlin, Ohio" gives Berlin) rather than leaving the place unnamed.
+    /// </summary>
+    public void getPlaceDetails(PlaceSearchResult? place, PlaceSearchCallback callback)
+    {
+        if (place == null || string.IsNullOrEmpty(place.Latitude) || string.IsNullOrEmpty(place.Longitude))
+        {
+            return;
+        }
+        callback.onPlaceDetailsRequestSuccess(new Location
+        {
+            Name = string.IsNullOrEmpty(place.City)
+                ? WeatherUndergroundPlaceSearchManager.getName(place.Description) ?? place.Description
+                : place.City,
+            Country = place.Country,
+            Latitude = place.Latitude,
+            Longitude = place.Longitude,
+            Gps = false,
+            Selected = false,
+        });
+    }
+
+    internal string getSearchUrl(string query, string escapedUserName)
+    {
+        return searchBaseUrl + string.Format(
+            CultureInfo.InvariantCulture,
+            SEARCH_PATH,
+            PlaceSearchUrl.escape(query),
+            PlaceSearchUrl.escape(geoNamesLanguageCode),
+            escapedUserName);
+    }
+
+    private void onSearchRequestDone(string query, PlaceSearchCallback callback, IHttpRequest request)
+    {
+        var error = PlaceSearchRequest.getError(request);
+        if (error != null)
+        {
+            Helper.Log("GeoNames Autocomplete WWW error: " + error);
+            callback.onSearchRequestError(query, error);
+            AnalyticsManager.getInstance().logGeoNamesLocationSearchErrorEvent();
+            return;
+        }
+        Helper.Log("GeoNames Autocomplete WWW response success");
+        List<PlaceSearchResult>? results;
+        try
+        {
+            results = responseParser.parseSearchResults(request.Text);
+        }
+        catch (JsonException e)
+        {
+            Helper.Log("GeoNames response could not be read: " + e.Message);
+            return;
+        }
+        if (results == null)
+        {
+            Helper.Log("GeoNames invalid data");
+            callback.onSearchRequestError(query, "Invalid data");
+            AnalyticsManager.getInstance().logGeoNamesLocationSearchErrorEvent();
+            return;
+        }
+        callback.onSearchRequestSuccess(results);
+        AnalyticsManager.getInstance().logGeoNamesLocationSearchEvent();
+    }
+}

@@ -1,0 +1,15 @@
+using System.Text.Json.Serialization;
+
+namespace Weather.Engine.WeatherProviders.ForecastIO;
+
+// A real answer is four levels deep; the cap turns a hostile, deeply nested body into one
+// readable error instead of a deep walk.
+[JsonSourceGenerationOptions(
+    MaxDepth = 16,
+    Converters = [typeof(JsonLeafTextConverter)],
+    ReadCommentHandling = System.Text.Json.JsonCommentHandling.Disallow,
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip)]
+[JsonSerializable(typeof(Response))]
+internal sealed partial class ForecastIOJsonContext : JsonSerializerContext
+{
+}

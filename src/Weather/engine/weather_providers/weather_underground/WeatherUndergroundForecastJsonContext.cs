@@ -1,0 +1,16 @@
+using System.Text.Json.Serialization;
+
+namespace Weather.Engine.WeatherProviders.WeatherUnderground;
+
+// Named apart from the place search context of the same service: generated file names must differ.
+// A real answer is five levels deep; the cap turns a hostile, deeply nested body into one
+// readable error instead of a deep walk.
+[JsonSourceGenerationOptions(
+    MaxDepth = 16,
+    Converters = [typeof(JsonLeafTextConverter)],
+    ReadCommentHandling = System.Text.Json.JsonCommentHandling.Disallow,
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip)]
+[JsonSerializable(typeof(Response))]
+internal sealed partial class WeatherUndergroundForecastJsonContext : JsonSerializerContext
+{
+}

@@ -1,0 +1,9 @@
+namespace Weather.Engine.WeatherProviders.WetterOnline;
+
+/// <summary>The error text a failed parse is reported with.</summary>
+internal static class WetterOnlineFailure
+{
+    /// <summary>The failure's own description; its kind when it has none, so the error text is never empty.</summary>
+    public static string describe(Exception exception) =>
+        string.IsNullOrWhiteSpace(exception.Message) ? exception.GetType().Name : exception.Message;
+}

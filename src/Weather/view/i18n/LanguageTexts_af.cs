@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Afrikaans texts.</summary>
+public sealed class LanguageTexts_af : LanguageTexts
+{
+    public string today_tab_key => "VANDAG";
+    public string tomorrow_tab_key => "MÔRE";
+    public string ten_days_tab_key => "10 DAE";
+    public string today_current_details_title_key => "Huidige besonderhede";
+    public string today_sunrise_sunset_title_key => "Sonop & sononder";
+    public string today_wind_pressure_title_key => "Wind & lugdruk";
+    public string tomorrow_details_title_key => "Besonderhede";
+    public string feels_like_key => "Voel soos";
+    public string day_key => "Dag";
+    public string night_key => "Nag";
+    public string humidity_key => "Humiditeit";
+    public string dew_point_key => "Doupunt";
+    public string uv_index_key => "UV-indeks";
+    public string visibility_key => "Sigbaarheid";
+    public string chance_of_rain_key => "Kans op reën";
+    public string wind_key => "Wind";
+    public string precipitation_key => "Neerslag";
+    public string precipitation_daily_volume_key => "Totale daaglikse volume";
+    public string uv_index_low_key => "Laag";
+    public string uv_index_moderate_key => "Matig";
+    public string uv_index_high_key => "Hoog";
+    public string uv_index_very_high_key => "Baie hoog";
+    public string uv_index_extreme_key => "Ekstreem";
+    public string search_locations_key => "Soek plekke";
+    public string your_location_key => "Jou ligging";
+    public string no_internet_message_key => "Geen internettoegang nie";
+    public string location_service_disabled_message_key => "Liggingdienste is gedeaktiveer";
+    public string location_service_failed_message_key => "Liggingdienste is nie beskikbaar nie";
+    public string weather_failed_message_key => "Jammer, die weer is tans nie beskikbaar nie";
+    public string retry_button_key => "Probeer weer";
+    public string unit_key => "Eenheid";
+    public string like_key => "Like";
+    public string share_key => "Deel";
+    public string invite_friends_key => "Nooi vriende";
+    public string rate_app_key => "Gradeer die app";
+    public string follow_us_key => "Volg ons:";
+    public string rate_dialog_title_key => "Gradeer Weer";
+    public string rate_dialog_body_key => "Geniet jy Weer? Bring bietjie sonskyn in ons lewe en gee ons 5 sterre. :)";
+    public string rate_dialog_rate_button_key => "Gradeer";
+    public string rate_dialog_later_button_key => "Herinner my later";
+    public string alerts_severe_weather_alerts_key => "Waarskuwings vir erge weer";
+    public string alerts_expires_key => "Verval";
+    public string settings_title_key => "Instellings";
+    public string settings_temperature_unit_key => "Temperatuur";
+    public string settings_wind_unit_key => "Wind";
+    public string settings_pressure_unit_key => "Lugdruk";
+    public string settings_time_format_key => "Tydformaat";
+    public string settings_privacy_policy_key => "Privaatheidsbeleid";
+    public string settings_terms_of_use_key => "Gebruiksvoorwaardes";
+    public string weather_clear => "Helder";
+    public string weather_partly_cloudy => "Gedeeltelik bewolk";
+    public string weather_mostly_cloudy => "Meestal bewolk";
+    public string weather_cloudy => "Betrokke";
+    public string weather_rain => "Reën";
+    public string weather_thunderstorm => "Donderstorm";
+    public string weather_fog => "Mis";
+    public string weather_snow => "Sneeu";
+    public string permission_message_key => "Om jou ligging outomaties te bepaal, het die toepassing toestemming vir ligging nodig";
+    public string grant_permission_button_key => "Verleen toestemming";
+    public string search_location_button_key => "Soek ligging";
+}

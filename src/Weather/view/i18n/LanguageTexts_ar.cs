@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Arabic texts.</summary>
+public sealed class LanguageTexts_ar : LanguageTexts
+{
+    public string today_tab_key => "اليوم";
+    public string tomorrow_tab_key => "غدًا";
+    public string ten_days_tab_key => "10 أيام";
+    public string today_current_details_title_key => "التفاصيل الحالية";
+    public string today_sunrise_sunset_title_key => "الشروق والغروب";
+    public string today_wind_pressure_title_key => "الرياح والضغط";
+    public string tomorrow_details_title_key => "التفاصيل";
+    public string feels_like_key => "الإحساس الحراري";
+    public string day_key => "النهار";
+    public string night_key => "الليل";
+    public string humidity_key => "الرطوبة";
+    public string dew_point_key => "نقطة الندى";
+    public string uv_index_key => "مؤشر الأشعة فوق البنفسجية";
+    public string visibility_key => "مدى الرؤية";
+    public string chance_of_rain_key => "احتمال هطول المطر";
+    public string wind_key => "الرياح";
+    public string precipitation_key => "الهطول";
+    public string precipitation_daily_volume_key => "إجمالي الهطول اليومي";
+    public string uv_index_low_key => "منخفض";
+    public string uv_index_moderate_key => "معتدل";
+    public string uv_index_high_key => "مرتفع";
+    public string uv_index_very_high_key => "مرتفع جدًا";
+    public string uv_index_extreme_key => "شديد";
+    public string search_locations_key => "البحث عن أماكن";
+    public string your_location_key => "موقعك";
+    public string no_internet_message_key => "لا يوجد اتصال بالإنترنت";
+    public string location_service_disabled_message_key => "خدمات الموقع معطّلة";
+    public string location_service_failed_message_key => "خدمات الموقع غير متاحة";
+    public string weather_failed_message_key => "عذرًا، بيانات الطقس غير متاحة حاليًا";
+    public string retry_button_key => "إعادة المحاولة";
+    public string unit_key => "الوحدة";
+    public string like_key => "Like";
+    public string share_key => "مشاركة";
+    public string invite_friends_key => "دعوة الأصدقاء";
+    public string rate_app_key => "تقييم التطبيق";
+    public string follow_us_key => "تابعنا:";
+    public string rate_dialog_title_key => "قيّم الطقس";
+    public string rate_dialog_body_key => "هل تستمتع باستخدام الطقس؟ أضفِ بعض الإشراق إلى حياتنا وقيّمنا بـ 5 نجوم. :)";
+    public string rate_dialog_rate_button_key => "تقييم";
+    public string rate_dialog_later_button_key => "ذكّرني لاحقًا";
+    public string alerts_severe_weather_alerts_key => "تحذيرات الطقس القاسي";
+    public string alerts_expires_key => "ينتهي في";
+    public string settings_title_key => "الإعدادات";
+    public string settings_temperature_unit_key => "درجة الحرارة";
+    public string settings_wind_unit_key => "الرياح";
+    public string settings_pressure_unit_key => "الضغط الجوي";
+    public string settings_time_format_key => "تنسيق الوقت";
+    public string settings_privacy_policy_key => "سياسة الخصوصية";
+    public string settings_terms_of_use_key => "شروط الاستخدام";
+    public string weather_clear => "صافٍ";
+    public string weather_partly_cloudy => "غائم جزئيًا";
+    public string weather_mostly_cloudy => "غائم في الغالب";
+    public string weather_cloudy => "ملبّد بالغيوم";
+    public string weather_rain => "مطر";
+    public string weather_thunderstorm => "عاصفة رعدية";
+    public string weather_fog => "ضباب";
+    public string weather_snow => "ثلج";
+    public string permission_message_key => "لتحديد موقعك تلقائيًا، يحتاج التطبيق إلى إذن الوصول إلى الموقع";
+    public string grant_permission_button_key => "منح الإذن";
+    public string search_location_button_key => "البحث عن موقع";
+}

@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Belarusian texts.</summary>
+public sealed class LanguageTexts_be : LanguageTexts
+{
+    public string today_tab_key => "СЁННЯ";
+    public string tomorrow_tab_key => "ЗАЎТРА";
+    public string ten_days_tab_key => "10 ДЗЁН";
+    public string today_current_details_title_key => "Бягучыя звесткі";
+    public string today_sunrise_sunset_title_key => "Усход і заход сонца";
+    public string today_wind_pressure_title_key => "Вецер і ціск";
+    public string tomorrow_details_title_key => "Падрабязнасці";
+    public string feels_like_key => "Адчуваецца як";
+    public string day_key => "Дзень";
+    public string night_key => "Ноч";
+    public string humidity_key => "Вільготнасць";
+    public string dew_point_key => "Кропка расы";
+    public string uv_index_key => "УФ-індэкс";
+    public string visibility_key => "Бачнасць";
+    public string chance_of_rain_key => "Верагоднасць дажджу";
+    public string wind_key => "Вецер";
+    public string precipitation_key => "Ападкі";
+    public string precipitation_daily_volume_key => "Агульны сутачны аб’ём";
+    public string uv_index_low_key => "Нізкі";
+    public string uv_index_moderate_key => "Умераны";
+    public string uv_index_high_key => "Высокі";
+    public string uv_index_very_high_key => "Вельмі высокі";
+    public string uv_index_extreme_key => "Экстрэмальны";
+    public string search_locations_key => "Пошук месцаў";
+    public string your_location_key => "Ваша месцазнаходжанне";
+    public string no_internet_message_key => "Няма доступу да інтэрнэту";
+    public string location_service_disabled_message_key => "Службы геалакацыі адключаны";
+    public string location_service_failed_message_key => "Службы геалакацыі недаступныя";
+    public string weather_failed_message_key => "На жаль, надвор’е зараз недаступнае";
+    public string retry_button_key => "Паўтарыць";
+    public string unit_key => "Адзінкі";
+    public string like_key => "Like";
+    public string share_key => "Падзяліцца";
+    public string invite_friends_key => "Запрасіць сяброў";
+    public string rate_app_key => "Ацаніць праграму";
+    public string follow_us_key => "Сачыце за намі:";
+    public string rate_dialog_title_key => "Ацаніце Надвор’е";
+    public string rate_dialog_body_key => "Вам падабаецца Надвор’е? Дадайце сонца ў наша жыццё і ацаніце нас на 5 зорак. :)";
+    public string rate_dialog_rate_button_key => "Ацаніць";
+    public string rate_dialog_later_button_key => "Нагадаць пазней";
+    public string alerts_severe_weather_alerts_key => "Папярэджанні пра небяспечнае надвор’е";
+    public string alerts_expires_key => "Дзейнічае да";
+    public string settings_title_key => "Налады";
+    public string settings_temperature_unit_key => "Тэмпература";
+    public string settings_wind_unit_key => "Вецер";
+    public string settings_pressure_unit_key => "Ціск";
+    public string settings_time_format_key => "Фармат часу";
+    public string settings_privacy_policy_key => "Палітыка прыватнасці";
+    public string settings_terms_of_use_key => "Умовы выкарыстання";
+    public string weather_clear => "Ясна";
+    public string weather_partly_cloudy => "Пераменная воблачнасць";
+    public string weather_mostly_cloudy => "Пераважна воблачна";
+    public string weather_cloudy => "Пахмурна";
+    public string weather_rain => "Дождж";
+    public string weather_thunderstorm => "Навальніца";
+    public string weather_fog => "Туман";
+    public string weather_snow => "Снег";
+    public string permission_message_key => "Каб аўтаматычна вызначаць ваша месцазнаходжанне, праграме патрэбны дазвол на доступ да геалакацыі";
+    public string grant_permission_button_key => "Даць дазвол";
+    public string search_location_button_key => "Шукаць месца";
+}

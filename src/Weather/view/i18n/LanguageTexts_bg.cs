@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Bulgarian texts.</summary>
+public sealed class LanguageTexts_bg : LanguageTexts
+{
+    public string today_tab_key => "ДНЕС";
+    public string tomorrow_tab_key => "УТРЕ";
+    public string ten_days_tab_key => "10 ДНИ";
+    public string today_current_details_title_key => "Текущи подробности";
+    public string today_sunrise_sunset_title_key => "Изгрев и залез";
+    public string today_wind_pressure_title_key => "Вятър и налягане";
+    public string tomorrow_details_title_key => "Подробности";
+    public string feels_like_key => "Усеща се като";
+    public string day_key => "Ден";
+    public string night_key => "Нощ";
+    public string humidity_key => "Влажност";
+    public string dew_point_key => "Точка на оросяване";
+    public string uv_index_key => "UV индекс";
+    public string visibility_key => "Видимост";
+    public string chance_of_rain_key => "Вероятност за дъжд";
+    public string wind_key => "Вятър";
+    public string precipitation_key => "Валежи";
+    public string precipitation_daily_volume_key => "Общо дневно количество";
+    public string uv_index_low_key => "Нисък";
+    public string uv_index_moderate_key => "Умерен";
+    public string uv_index_high_key => "Висок";
+    public string uv_index_very_high_key => "Много висок";
+    public string uv_index_extreme_key => "Екстремен";
+    public string search_locations_key => "Търсене на места";
+    public string your_location_key => "Вашето местоположение";
+    public string no_internet_message_key => "Няма достъп до интернет";
+    public string location_service_disabled_message_key => "Услугите за местоположение са изключени";
+    public string location_service_failed_message_key => "Услугите за местоположение не са налични";
+    public string weather_failed_message_key => "Съжаляваме, прогнозата в момента не е налична";
+    public string retry_button_key => "Опитай отново";
+    public string unit_key => "Единици";
+    public string like_key => "Like";
+    public string share_key => "Сподели";
+    public string invite_friends_key => "Покани приятели";
+    public string rate_app_key => "Оцени приложението";
+    public string follow_us_key => "Последвайте ни:";
+    public string rate_dialog_title_key => "Оценете Времето";
+    public string rate_dialog_body_key => "Харесвате ли Времето? Внесете малко слънце в живота ни и ни оценете с 5 звезди. :)";
+    public string rate_dialog_rate_button_key => "Оцени";
+    public string rate_dialog_later_button_key => "Напомни ми по-късно";
+    public string alerts_severe_weather_alerts_key => "Предупреждения за опасно време";
+    public string alerts_expires_key => "Изтича";
+    public string settings_title_key => "Настройки";
+    public string settings_temperature_unit_key => "Температура";
+    public string settings_wind_unit_key => "Вятър";
+    public string settings_pressure_unit_key => "Налягане";
+    public string settings_time_format_key => "Формат на часа";
+    public string settings_privacy_policy_key => "Политика за поверителност";
+    public string settings_terms_of_use_key => "Условия за ползване";
+    public string weather_clear => "Ясно";
+    public string weather_partly_cloudy => "Променлива облачност";
+    public string weather_mostly_cloudy => "Предимно облачно";
+    public string weather_cloudy => "Плътна облачност";
+    public string weather_rain => "Дъжд";
+    public string weather_thunderstorm => "Гръмотевична буря";
+    public string weather_fog => "Мъгла";
+    public string weather_snow => "Сняг";
+    public string permission_message_key => "За да открива автоматично местоположението ви, приложението се нуждае от разрешение за достъп до местоположението";
+    public string grant_permission_button_key => "Дай разрешение";
+    public string search_location_button_key => "Търси местоположение";
+}

@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Catalan texts.</summary>
+public sealed class LanguageTexts_ca : LanguageTexts
+{
+    public string today_tab_key => "AVUI";
+    public string tomorrow_tab_key => "DEMÀ";
+    public string ten_days_tab_key => "10 DIES";
+    public string today_current_details_title_key => "Detalls actuals";
+    public string today_sunrise_sunset_title_key => "Sortida i posta del sol";
+    public string today_wind_pressure_title_key => "Vent i pressió";
+    public string tomorrow_details_title_key => "Detalls";
+    public string feels_like_key => "Sensació tèrmica";
+    public string day_key => "Dia";
+    public string night_key => "Nit";
+    public string humidity_key => "Humitat";
+    public string dew_point_key => "Punt de rosada";
+    public string uv_index_key => "Índex UV";
+    public string visibility_key => "Visibilitat";
+    public string chance_of_rain_key => "Probabilitat de pluja";
+    public string wind_key => "Vent";
+    public string precipitation_key => "Precipitació";
+    public string precipitation_daily_volume_key => "Volum diari total";
+    public string uv_index_low_key => "Baix";
+    public string uv_index_moderate_key => "Moderat";
+    public string uv_index_high_key => "Alt";
+    public string uv_index_very_high_key => "Molt alt";
+    public string uv_index_extreme_key => "Extrem";
+    public string search_locations_key => "Cerca llocs";
+    public string your_location_key => "La teva ubicació";
+    public string no_internet_message_key => "Sense accés a internet";
+    public string location_service_disabled_message_key => "Els serveis d'ubicació estan desactivats";
+    public string location_service_failed_message_key => "Els serveis d'ubicació no estan disponibles";
+    public string weather_failed_message_key => "Ho sentim, el temps no està disponible ara mateix";
+    public string retry_button_key => "Torna-ho a provar";
+    public string unit_key => "Unitat";
+    public string like_key => "Like";
+    public string share_key => "Comparteix";
+    public string invite_friends_key => "Convida amics";
+    public string rate_app_key => "Valora l'app";
+    public string follow_us_key => "Segueix-nos:";
+    public string rate_dialog_title_key => "Valora El Temps";
+    public string rate_dialog_body_key => "T'agrada fer servir El Temps? Porta una mica de sol a les nostres vides i valora'ns amb 5 estrelles. :)";
+    public string rate_dialog_rate_button_key => "Valora";
+    public string rate_dialog_later_button_key => "Recorda-m'ho més tard";
+    public string alerts_severe_weather_alerts_key => "Avisos meteorològics severs";
+    public string alerts_expires_key => "Caduca";
+    public string settings_title_key => "Configuració";
+    public string settings_temperature_unit_key => "Temperatura";
+    public string settings_wind_unit_key => "Vent";
+    public string settings_pressure_unit_key => "Pressió";
+    public string settings_time_format_key => "Format de l'hora";
+    public string settings_privacy_policy_key => "Política de privadesa";
+    public string settings_terms_of_use_key => "Condicions d'ús";
+    public string weather_clear => "Serè";
+    public string weather_partly_cloudy => "Parcialment ennuvolat";
+    public string weather_mostly_cloudy => "Molt ennuvolat";
+    public string weather_cloudy => "Cobert";
+    public string weather_rain => "Pluja";
+    public string weather_thunderstorm => "Tempesta";
+    public string weather_fog => "Boira";
+    public string weather_snow => "Neu";
+    public string permission_message_key => "Per detectar automàticament la teva ubicació, l'aplicació necessita el permís d'ubicació";
+    public string grant_permission_button_key => "Concedeix el permís";
+    public string search_location_button_key => "Cerca una ubicació";
+}

@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Czech texts.</summary>
+public sealed class LanguageTexts_cs : LanguageTexts
+{
+    public string today_tab_key => "DNES";
+    public string tomorrow_tab_key => "ZÍTRA";
+    public string ten_days_tab_key => "10 DNÍ";
+    public string today_current_details_title_key => "Aktuální podrobnosti";
+    public string today_sunrise_sunset_title_key => "Východ a západ slunce";
+    public string today_wind_pressure_title_key => "Vítr a tlak";
+    public string tomorrow_details_title_key => "Podrobnosti";
+    public string feels_like_key => "Pocitová teplota";
+    public string day_key => "Den";
+    public string night_key => "Noc";
+    public string humidity_key => "Vlhkost";
+    public string dew_point_key => "Rosný bod";
+    public string uv_index_key => "UV index";
+    public string visibility_key => "Viditelnost";
+    public string chance_of_rain_key => "Pravděpodobnost deště";
+    public string wind_key => "Vítr";
+    public string precipitation_key => "Srážky";
+    public string precipitation_daily_volume_key => "Celkový denní úhrn";
+    public string uv_index_low_key => "Nízký";
+    public string uv_index_moderate_key => "Střední";
+    public string uv_index_high_key => "Vysoký";
+    public string uv_index_very_high_key => "Velmi vysoký";
+    public string uv_index_extreme_key => "Extrémní";
+    public string search_locations_key => "Hledat místa";
+    public string your_location_key => "Vaše poloha";
+    public string no_internet_message_key => "Bez přístupu k internetu";
+    public string location_service_disabled_message_key => "Služby určování polohy jsou vypnuté";
+    public string location_service_failed_message_key => "Služby určování polohy nejsou k dispozici";
+    public string weather_failed_message_key => "Omlouváme se, počasí momentálně není k dispozici";
+    public string retry_button_key => "Zkusit znovu";
+    public string unit_key => "Jednotky";
+    public string like_key => "Like";
+    public string share_key => "Sdílet";
+    public string invite_friends_key => "Pozvat přátele";
+    public string rate_app_key => "Ohodnotit aplikaci";
+    public string follow_us_key => "Sledujte nás:";
+    public string rate_dialog_title_key => "Ohodnoťte Počasí";
+    public string rate_dialog_body_key => "Baví vás aplikace Počasí? Vneste do našich životů trochu slunce a dejte nám 5 hvězdiček. :)";
+    public string rate_dialog_rate_button_key => "Ohodnotit";
+    public string rate_dialog_later_button_key => "Připomenout později";
+    public string alerts_severe_weather_alerts_key => "Výstrahy před nebezpečným počasím";
+    public string alerts_expires_key => "Platí do";
+    public string settings_title_key => "Nastavení";
+    public string settings_temperature_unit_key => "Teplota";
+    public string settings_wind_unit_key => "Vítr";
+    public string settings_pressure_unit_key => "Tlak";
+    public string settings_time_format_key => "Formát času";
+    public string settings_privacy_policy_key => "Zásady ochrany osobních údajů";
+    public string settings_terms_of_use_key => "Podmínky použití";
+    public string weather_clear => "Jasno";
+    public string weather_partly_cloudy => "Polojasno";
+    public string weather_mostly_cloudy => "Oblačno";
+    public string weather_cloudy => "Zataženo";
+    public string weather_rain => "Déšť";
+    public string weather_thunderstorm => "Bouřka";
+    public string weather_fog => "Mlha";
+    public string weather_snow => "Sněžení";
+    public string permission_message_key => "Pro automatické zjištění vaší polohy potřebuje aplikace oprávnění k přístupu k poloze";
+    public string grant_permission_button_key => "Udělit oprávnění";
+    public string search_location_button_key => "Hledat polohu";
+}

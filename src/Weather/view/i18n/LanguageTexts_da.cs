@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Danish texts.</summary>
+public sealed class LanguageTexts_da : LanguageTexts
+{
+    public string today_tab_key => "I DAG";
+    public string tomorrow_tab_key => "I MORGEN";
+    public string ten_days_tab_key => "10 DAGE";
+    public string today_current_details_title_key => "Aktuelle detaljer";
+    public string today_sunrise_sunset_title_key => "Solopgang og solnedgang";
+    public string today_wind_pressure_title_key => "Vind og lufttryk";
+    public string tomorrow_details_title_key => "Detaljer";
+    public string feels_like_key => "Føles som";
+    public string day_key => "Dag";
+    public string night_key => "Nat";
+    public string humidity_key => "Luftfugtighed";
+    public string dew_point_key => "Dugpunkt";
+    public string uv_index_key => "UV-indeks";
+    public string visibility_key => "Sigtbarhed";
+    public string chance_of_rain_key => "Regnrisiko";
+    public string wind_key => "Vind";
+    public string precipitation_key => "Nedbør";
+    public string precipitation_daily_volume_key => "Samlet døgnmængde";
+    public string uv_index_low_key => "Lav";
+    public string uv_index_moderate_key => "Moderat";
+    public string uv_index_high_key => "Høj";
+    public string uv_index_very_high_key => "Meget høj";
+    public string uv_index_extreme_key => "Ekstrem";
+    public string search_locations_key => "Søg efter steder";
+    public string your_location_key => "Din placering";
+    public string no_internet_message_key => "Ingen internetforbindelse";
+    public string location_service_disabled_message_key => "Placeringstjenester er slået fra";
+    public string location_service_failed_message_key => "Placeringstjenester er ikke tilgængelige";
+    public string weather_failed_message_key => "Beklager, vejret er ikke tilgængeligt lige nu";
+    public string retry_button_key => "Prøv igen";
+    public string unit_key => "Enhed";
+    public string like_key => "Like";
+    public string share_key => "Del";
+    public string invite_friends_key => "Inviter venner";
+    public string rate_app_key => "Bedøm appen";
+    public string follow_us_key => "Følg os:";
+    public string rate_dialog_title_key => "Bedøm Vejret";
+    public string rate_dialog_body_key => "Kan du lide at bruge Vejret? Bring lidt solskin ind i vores liv, og giv os 5 stjerner. :)";
+    public string rate_dialog_rate_button_key => "Bedøm";
+    public string rate_dialog_later_button_key => "Påmind mig senere";
+    public string alerts_severe_weather_alerts_key => "Varsler om farligt vejr";
+    public string alerts_expires_key => "Udløber";
+    public string settings_title_key => "Indstillinger";
+    public string settings_temperature_unit_key => "Temperatur";
+    public string settings_wind_unit_key => "Vind";
+    public string settings_pressure_unit_key => "Lufttryk";
+    public string settings_time_format_key => "Tidsformat";
+    public string settings_privacy_policy_key => "Privatlivspolitik";
+    public string settings_terms_of_use_key => "Brugsbetingelser";
+    public string weather_clear => "Klart";
+    public string weather_partly_cloudy => "Delvis skyet";
+    public string weather_mostly_cloudy => "Overvejende skyet";
+    public string weather_cloudy => "Overskyet";
+    public string weather_rain => "Regn";
+    public string weather_thunderstorm => "Tordenvejr";
+    public string weather_fog => "Tåge";
+    public string weather_snow => "Sne";
+    public string permission_message_key => "For at finde din placering automatisk har appen brug for tilladelse til at bruge placering";
+    public string grant_permission_button_key => "Giv tilladelse";
+    public string search_location_button_key => "Søg efter placering";
+}

@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The German texts.</summary>
+public sealed class LanguageTexts_de : LanguageTexts
+{
+    public string today_tab_key => "HEUTE";
+    public string tomorrow_tab_key => "MORGEN";
+    public string ten_days_tab_key => "10 TAGE";
+    public string today_current_details_title_key => "Aktuelle Details";
+    public string today_sunrise_sunset_title_key => "Sonnenaufgang & -untergang";
+    public string today_wind_pressure_title_key => "Wind & Luftdruck";
+    public string tomorrow_details_title_key => "Details";
+    public string feels_like_key => "Gefühlt";
+    public string day_key => "Tag";
+    public string night_key => "Nacht";
+    public string humidity_key => "Luftfeuchtigkeit";
+    public string dew_point_key => "Taupunkt";
+    public string uv_index_key => "UV-Index";
+    public string visibility_key => "Sichtweite";
+    public string chance_of_rain_key => "Regenwahrscheinlichkeit";
+    public string wind_key => "Wind";
+    public string precipitation_key => "Niederschlag";
+    public string precipitation_daily_volume_key => "Gesamtmenge pro Tag";
+    public string uv_index_low_key => "Niedrig";
+    public string uv_index_moderate_key => "Mäßig";
+    public string uv_index_high_key => "Hoch";
+    public string uv_index_very_high_key => "Sehr hoch";
+    public string uv_index_extreme_key => "Extrem";
+    public string search_locations_key => "Orte suchen";
+    public string your_location_key => "Dein Standort";
+    public string no_internet_message_key => "Kein Internetzugang";
+    public string location_service_disabled_message_key => "Ortungsdienste sind deaktiviert";
+    public string location_service_failed_message_key => "Ortungsdienste sind nicht verfügbar";
+    public string weather_failed_message_key => "Das Wetter ist derzeit leider nicht verfügbar";
+    public string retry_button_key => "Erneut versuchen";
+    public string unit_key => "Einheit";
+    public string like_key => "Like";
+    public string share_key => "Teilen";
+    public string invite_friends_key => "Freunde einladen";
+    public string rate_app_key => "App bewerten";
+    public string follow_us_key => "Folge uns:";
+    public string rate_dialog_title_key => "Wetter bewerten";
+    public string rate_dialog_body_key => "Nutzt du Wetter gern? Bring etwas Sonnenschein in unser Leben und bewerte uns mit 5 Sternen. :)";
+    public string rate_dialog_rate_button_key => "Bewerten";
+    public string rate_dialog_later_button_key => "Später erinnern";
+    public string alerts_severe_weather_alerts_key => "Unwetterwarnungen";
+    public string alerts_expires_key => "Gültig bis";
+    public string settings_title_key => "Einstellungen";
+    public string settings_temperature_unit_key => "Temperatur";
+    public string settings_wind_unit_key => "Wind";
+    public string settings_pressure_unit_key => "Luftdruck";
+    public string settings_time_format_key => "Zeitformat";
+    public string settings_privacy_policy_key => "Datenschutzerklärung";
+    public string settings_terms_of_use_key => "Nutzungsbedingungen";
+    public string weather_clear => "Klar";
+    public string weather_partly_cloudy => "Teilweise bewölkt";
+    public string weather_mostly_cloudy => "Überwiegend bewölkt";
+    public string weather_cloudy => "Bedeckt";
+    public string weather_rain => "Regen";
+    public string weather_thunderstorm => "Gewitter";
+    public string weather_fog => "Nebel";
+    public string weather_snow => "Schnee";
+    public string permission_message_key => "Um deinen Standort automatisch zu ermitteln, benötigt die App die Berechtigung für den Standortzugriff";
+    public string grant_permission_button_key => "Berechtigung erteilen";
+    public string search_location_button_key => "Standort suchen";
+}

@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Greek texts.</summary>
+public sealed class LanguageTexts_el : LanguageTexts
+{
+    public string today_tab_key => "ΣΉΜΕΡΑ";
+    public string tomorrow_tab_key => "ΑΎΡΙΟ";
+    public string ten_days_tab_key => "10 ΗΜΈΡΕΣ";
+    public string today_current_details_title_key => "Τρέχουσες λεπτομέρειες";
+    public string today_sunrise_sunset_title_key => "Ανατολή & δύση ηλίου";
+    public string today_wind_pressure_title_key => "Άνεμος & πίεση";
+    public string tomorrow_details_title_key => "Λεπτομέρειες";
+    public string feels_like_key => "Αίσθηση";
+    public string day_key => "Ημέρα";
+    public string night_key => "Νύχτα";
+    public string humidity_key => "Υγρασία";
+    public string dew_point_key => "Σημείο δρόσου";
+    public string uv_index_key => "Δείκτης UV";
+    public string visibility_key => "Ορατότητα";
+    public string chance_of_rain_key => "Πιθανότητα βροχής";
+    public string wind_key => "Άνεμος";
+    public string precipitation_key => "Υετός";
+    public string precipitation_daily_volume_key => "Συνολική ημερήσια ποσότητα";
+    public string uv_index_low_key => "Χαμηλός";
+    public string uv_index_moderate_key => "Μέτριος";
+    public string uv_index_high_key => "Υψηλός";
+    public string uv_index_very_high_key => "Πολύ υψηλός";
+    public string uv_index_extreme_key => "Ακραίος";
+    public string search_locations_key => "Αναζήτηση τοποθεσιών";
+    public string your_location_key => "Η τοποθεσία σας";
+    public string no_internet_message_key => "Δεν υπάρχει σύνδεση στο διαδίκτυο";
+    public string location_service_disabled_message_key => "Οι υπηρεσίες τοποθεσίας είναι απενεργοποιημένες";
+    public string location_service_failed_message_key => "Οι υπηρεσίες τοποθεσίας δεν είναι διαθέσιμες";
+    public string weather_failed_message_key => "Λυπούμαστε, ο καιρός δεν είναι διαθέσιμος αυτή τη στιγμή";
+    public string retry_button_key => "Επανάληψη";
+    public string unit_key => "Μονάδα";
+    public string like_key => "Like";
+    public string share_key => "Κοινοποίηση";
+    public string invite_friends_key => "Πρόσκληση φίλων";
+    public string rate_app_key => "Αξιολόγηση εφαρμογής";
+    public string follow_us_key => "Ακολουθήστε μας:";
+    public string rate_dialog_title_key => "Αξιολογήστε τον Καιρό";
+    public string rate_dialog_body_key => "Σας αρέσει ο Καιρός; Φέρτε λίγη λιακάδα στη ζωή μας και βαθμολογήστε μας με 5 αστέρια. :)";
+    public string rate_dialog_rate_button_key => "Αξιολόγηση";
+    public string rate_dialog_later_button_key => "Υπενθύμιση αργότερα";
+    public string alerts_severe_weather_alerts_key => "Προειδοποιήσεις για έντονα καιρικά φαινόμενα";
+    public string alerts_expires_key => "Λήγει";
+    public string settings_title_key => "Ρυθμίσεις";
+    public string settings_temperature_unit_key => "Θερμοκρασία";
+    public string settings_wind_unit_key => "Άνεμος";
+    public string settings_pressure_unit_key => "Πίεση";
+    public string settings_time_format_key => "Μορφή ώρας";
+    public string settings_privacy_policy_key => "Πολιτική απορρήτου";
+    public string settings_terms_of_use_key => "Όροι χρήσης";
+    public string weather_clear => "Αίθριος";
+    public string weather_partly_cloudy => "Μερικώς νεφελώδης";
+    public string weather_mostly_cloudy => "Κυρίως νεφελώδης";
+    public string weather_cloudy => "Συννεφιά";
+    public string weather_rain => "Βροχή";
+    public string weather_thunderstorm => "Καταιγίδα";
+    public string weather_fog => "Ομίχλη";
+    public string weather_snow => "Χιόνι";
+    public string permission_message_key => "Για να εντοπίζει αυτόματα την τοποθεσία σας, η εφαρμογή χρειάζεται την άδεια τοποθεσίας";
+    public string grant_permission_button_key => "Παραχώρηση άδειας";
+    public string search_location_button_key => "Αναζήτηση τοποθεσίας";
+}

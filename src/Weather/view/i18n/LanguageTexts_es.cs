@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Spanish texts.</summary>
+public sealed class LanguageTexts_es : LanguageTexts
+{
+    public string today_tab_key => "HOY";
+    public string tomorrow_tab_key => "MAÑANA";
+    public string ten_days_tab_key => "10 DÍAS";
+    public string today_current_details_title_key => "Detalles actuales";
+    public string today_sunrise_sunset_title_key => "Amanecer y atardecer";
+    public string today_wind_pressure_title_key => "Viento y presión";
+    public string tomorrow_details_title_key => "Detalles";
+    public string feels_like_key => "Sensación térmica";
+    public string day_key => "Día";
+    public string night_key => "Noche";
+    public string humidity_key => "Humedad";
+    public string dew_point_key => "Punto de rocío";
+    public string uv_index_key => "Índice UV";
+    public string visibility_key => "Visibilidad";
+    public string chance_of_rain_key => "Probabilidad de lluvia";
+    public string wind_key => "Viento";
+    public string precipitation_key => "Precipitación";
+    public string precipitation_daily_volume_key => "Volumen diario total";
+    public string uv_index_low_key => "Bajo";
+    public string uv_index_moderate_key => "Moderado";
+    public string uv_index_high_key => "Alto";
+    public string uv_index_very_high_key => "Muy alto";
+    public string uv_index_extreme_key => "Extremo";
+    public string search_locations_key => "Buscar lugares";
+    public string your_location_key => "Tu ubicación";
+    public string no_internet_message_key => "Sin acceso a internet";
+    public string location_service_disabled_message_key => "Los servicios de ubicación están desactivados";
+    public string location_service_failed_message_key => "Los servicios de ubicación no están disponibles";
+    public string weather_failed_message_key => "Lo sentimos, el tiempo no está disponible en este momento";
+    public string retry_button_key => "Reintentar";
+    public string unit_key => "Unidad";
+    public string like_key => "Like";
+    public string share_key => "Compartir";
+    public string invite_friends_key => "Invitar a amigos";
+    public string rate_app_key => "Valorar la app";
+    public string follow_us_key => "Síguenos:";
+    public string rate_dialog_title_key => "Valorar El Tiempo";
+    public string rate_dialog_body_key => "¿Te gusta usar El Tiempo? Trae un poco de sol a nuestras vidas y danos 5 estrellas. :)";
+    public string rate_dialog_rate_button_key => "Valorar";
+    public string rate_dialog_later_button_key => "Recordármelo más tarde";
+    public string alerts_severe_weather_alerts_key => "Alertas meteorológicas";
+    public string alerts_expires_key => "Caduca";
+    public string settings_title_key => "Ajustes";
+    public string settings_temperature_unit_key => "Temperatura";
+    public string settings_wind_unit_key => "Viento";
+    public string settings_pressure_unit_key => "Presión";
+    public string settings_time_format_key => "Formato de hora";
+    public string settings_privacy_policy_key => "Política de privacidad";
+    public string settings_terms_of_use_key => "Términos de uso";
+    public string weather_clear => "Despejado";
+    public string weather_partly_cloudy => "Parcialmente nublado";
+    public string weather_mostly_cloudy => "Mayormente nublado";
+    public string weather_cloudy => "Cubierto";
+    public string weather_rain => "Lluvia";
+    public string weather_thunderstorm => "Tormenta";
+    public string weather_fog => "Niebla";
+    public string weather_snow => "Nieve";
+    public string permission_message_key => "Para detectar tu ubicación automáticamente, la aplicación necesita el permiso de ubicación";
+    public string grant_permission_button_key => "Conceder permiso";
+    public string search_location_button_key => "Buscar ubicación";
+}

@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Estonian texts.</summary>
+public sealed class LanguageTexts_et : LanguageTexts
+{
+    public string today_tab_key => "TÄNA";
+    public string tomorrow_tab_key => "HOMME";
+    public string ten_days_tab_key => "10 PÄEVA";
+    public string today_current_details_title_key => "Praegused üksikasjad";
+    public string today_sunrise_sunset_title_key => "Päikesetõus ja -loojang";
+    public string today_wind_pressure_title_key => "Tuul ja õhurõhk";
+    public string tomorrow_details_title_key => "Üksikasjad";
+    public string feels_like_key => "Tundub nagu";
+    public string day_key => "Päev";
+    public string night_key => "Öö";
+    public string humidity_key => "Niiskus";
+    public string dew_point_key => "Kastepunkt";
+    public string uv_index_key => "UV-indeks";
+    public string visibility_key => "Nähtavus";
+    public string chance_of_rain_key => "Vihma tõenäosus";
+    public string wind_key => "Tuul";
+    public string precipitation_key => "Sademed";
+    public string precipitation_daily_volume_key => "Ööpäeva kogusumma";
+    public string uv_index_low_key => "Madal";
+    public string uv_index_moderate_key => "Mõõdukas";
+    public string uv_index_high_key => "Kõrge";
+    public string uv_index_very_high_key => "Väga kõrge";
+    public string uv_index_extreme_key => "Äärmuslik";
+    public string search_locations_key => "Otsi kohti";
+    public string your_location_key => "Sinu asukoht";
+    public string no_internet_message_key => "Interneti-ühendus puudub";
+    public string location_service_disabled_message_key => "Asukohateenused on välja lülitatud";
+    public string location_service_failed_message_key => "Asukohateenused pole saadaval";
+    public string weather_failed_message_key => "Vabandame, ilmaandmed pole praegu saadaval";
+    public string retry_button_key => "Proovi uuesti";
+    public string unit_key => "Ühik";
+    public string like_key => "Like";
+    public string share_key => "Jaga";
+    public string invite_friends_key => "Kutsu sõpru";
+    public string rate_app_key => "Hinda rakendust";
+    public string follow_us_key => "Jälgi meid:";
+    public string rate_dialog_title_key => "Hinda rakendust Ilm";
+    public string rate_dialog_body_key => "Kas sulle meeldib rakendus Ilm? Too meie ellu veidi päikest ja anna meile 5 tärni. :)";
+    public string rate_dialog_rate_button_key => "Hinda";
+    public string rate_dialog_later_button_key => "Tuleta hiljem meelde";
+    public string alerts_severe_weather_alerts_key => "Ohtliku ilma hoiatused";
+    public string alerts_expires_key => "Aegub";
+    public string settings_title_key => "Seaded";
+    public string settings_temperature_unit_key => "Temperatuur";
+    public string settings_wind_unit_key => "Tuul";
+    public string settings_pressure_unit_key => "Õhurõhk";
+    public string settings_time_format_key => "Kellaaja vorming";
+    public string settings_privacy_policy_key => "Privaatsuspoliitika";
+    public string settings_terms_of_use_key => "Kasutustingimused";
+    public string weather_clear => "Selge";
+    public string weather_partly_cloudy => "Vahelduv pilvisus";
+    public string weather_mostly_cloudy => "Enamasti pilves";
+    public string weather_cloudy => "Pilves";
+    public string weather_rain => "Vihm";
+    public string weather_thunderstorm => "Äike";
+    public string weather_fog => "Udu";
+    public string weather_snow => "Lumi";
+    public string permission_message_key => "Sinu asukoha automaatseks tuvastamiseks vajab rakendus asukohaluba";
+    public string grant_permission_button_key => "Anna luba";
+    public string search_location_button_key => "Otsi asukohta";
+}

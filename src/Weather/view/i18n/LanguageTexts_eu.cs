@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Basque texts.</summary>
+public sealed class LanguageTexts_eu : LanguageTexts
+{
+    public string today_tab_key => "GAUR";
+    public string tomorrow_tab_key => "BIHAR";
+    public string ten_days_tab_key => "10 EGUN";
+    public string today_current_details_title_key => "Uneko xehetasunak";
+    public string today_sunrise_sunset_title_key => "Egunsentia eta ilunabarra";
+    public string today_wind_pressure_title_key => "Haizea eta presioa";
+    public string tomorrow_details_title_key => "Xehetasunak";
+    public string feels_like_key => "Sentsazio termikoa";
+    public string day_key => "Eguna";
+    public string night_key => "Gaua";
+    public string humidity_key => "Hezetasuna";
+    public string dew_point_key => "Ihintz-puntua";
+    public string uv_index_key => "UV indizea";
+    public string visibility_key => "Ikusgarritasuna";
+    public string chance_of_rain_key => "Euri-probabilitatea";
+    public string wind_key => "Haizea";
+    public string precipitation_key => "Prezipitazioa";
+    public string precipitation_daily_volume_key => "Eguneko guztizko bolumena";
+    public string uv_index_low_key => "Baxua";
+    public string uv_index_moderate_key => "Moderatua";
+    public string uv_index_high_key => "Altua";
+    public string uv_index_very_high_key => "Oso altua";
+    public string uv_index_extreme_key => "Muturrekoa";
+    public string search_locations_key => "Bilatu lekuak";
+    public string your_location_key => "Zure kokapena";
+    public string no_internet_message_key => "Ez dago Interneterako sarbiderik";
+    public string location_service_disabled_message_key => "Kokapen-zerbitzuak desgaituta daude";
+    public string location_service_failed_message_key => "Kokapen-zerbitzuak ez daude erabilgarri";
+    public string weather_failed_message_key => "Barkatu, eguraldia ez dago erabilgarri une honetan";
+    public string retry_button_key => "Saiatu berriro";
+    public string unit_key => "Unitatea";
+    public string like_key => "Like";
+    public string share_key => "Partekatu";
+    public string invite_friends_key => "Gonbidatu lagunak";
+    public string rate_app_key => "Baloratu aplikazioa";
+    public string follow_us_key => "Jarraitu gaitzazu:";
+    public string rate_dialog_title_key => "Baloratu Eguraldia";
+    public string rate_dialog_body_key => "Gustatzen zaizu Eguraldia erabiltzea? Ekarri eguzki pixka bat gure bizitzara eta eman iezaguzu 5 izar. :)";
+    public string rate_dialog_rate_button_key => "Baloratu";
+    public string rate_dialog_later_button_key => "Gogorarazi geroago";
+    public string alerts_severe_weather_alerts_key => "Eguraldi larriaren abisuak";
+    public string alerts_expires_key => "Iraungitzea";
+    public string settings_title_key => "Ezarpenak";
+    public string settings_temperature_unit_key => "Tenperatura";
+    public string settings_wind_unit_key => "Haizea";
+    public string settings_pressure_unit_key => "Presioa";
+    public string settings_time_format_key => "Ordu-formatua";
+    public string settings_privacy_policy_key => "Pribatutasun-politika";
+    public string settings_terms_of_use_key => "Erabilera-baldintzak";
+    public string weather_clear => "Oskarbi";
+    public string weather_partly_cloudy => "Hodei-tarteak";
+    public string weather_mostly_cloudy => "Hodeitsu";
+    public string weather_cloudy => "Estalita";
+    public string weather_rain => "Euria";
+    public string weather_thunderstorm => "Ekaitza";
+    public string weather_fog => "Lainoa";
+    public string weather_snow => "Elurra";
+    public string permission_message_key => "Zure kokapena automatikoki hautemateko, aplikazioak kokapen-baimena behar du";
+    public string grant_permission_button_key => "Eman baimena";
+    public string search_location_button_key => "Bilatu kokapena";
+}

@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Finnish texts.</summary>
+public sealed class LanguageTexts_fi : LanguageTexts
+{
+    public string today_tab_key => "TÄNÄÄN";
+    public string tomorrow_tab_key => "HUOMENNA";
+    public string ten_days_tab_key => "10 PÄIVÄÄ";
+    public string today_current_details_title_key => "Nykyiset tiedot";
+    public string today_sunrise_sunset_title_key => "Auringonnousu ja -lasku";
+    public string today_wind_pressure_title_key => "Tuuli ja ilmanpaine";
+    public string tomorrow_details_title_key => "Tiedot";
+    public string feels_like_key => "Tuntuu kuin";
+    public string day_key => "Päivä";
+    public string night_key => "Yö";
+    public string humidity_key => "Kosteus";
+    public string dew_point_key => "Kastepiste";
+    public string uv_index_key => "UV-indeksi";
+    public string visibility_key => "Näkyvyys";
+    public string chance_of_rain_key => "Sateen todennäköisyys";
+    public string wind_key => "Tuuli";
+    public string precipitation_key => "Sademäärä";
+    public string precipitation_daily_volume_key => "Vuorokauden kokonaismäärä";
+    public string uv_index_low_key => "Matala";
+    public string uv_index_moderate_key => "Kohtalainen";
+    public string uv_index_high_key => "Korkea";
+    public string uv_index_very_high_key => "Erittäin korkea";
+    public string uv_index_extreme_key => "Äärimmäinen";
+    public string search_locations_key => "Hae paikkoja";
+    public string your_location_key => "Sijaintisi";
+    public string no_internet_message_key => "Ei internetyhteyttä";
+    public string location_service_disabled_message_key => "Sijaintipalvelut ovat pois käytöstä";
+    public string location_service_failed_message_key => "Sijaintipalvelut eivät ole käytettävissä";
+    public string weather_failed_message_key => "Valitettavasti säätietoja ei ole nyt saatavilla";
+    public string retry_button_key => "Yritä uudelleen";
+    public string unit_key => "Yksikkö";
+    public string like_key => "Like";
+    public string share_key => "Jaa";
+    public string invite_friends_key => "Kutsu ystäviä";
+    public string rate_app_key => "Arvioi sovellus";
+    public string follow_us_key => "Seuraa meitä:";
+    public string rate_dialog_title_key => "Arvioi Sää";
+    public string rate_dialog_body_key => "Pidätkö Sää-sovelluksesta? Tuo vähän auringonpaistetta elämäämme ja anna meille 5 tähteä. :)";
+    public string rate_dialog_rate_button_key => "Arvioi";
+    public string rate_dialog_later_button_key => "Muistuta myöhemmin";
+    public string alerts_severe_weather_alerts_key => "Vaarallisen sään varoitukset";
+    public string alerts_expires_key => "Päättyy";
+    public string settings_title_key => "Asetukset";
+    public string settings_temperature_unit_key => "Lämpötila";
+    public string settings_wind_unit_key => "Tuuli";
+    public string settings_pressure_unit_key => "Ilmanpaine";
+    public string settings_time_format_key => "Kellonajan muoto";
+    public string settings_privacy_policy_key => "Tietosuojakäytäntö";
+    public string settings_terms_of_use_key => "Käyttöehdot";
+    public string weather_clear => "Selkeää";
+    public string weather_partly_cloudy => "Puolipilvistä";
+    public string weather_mostly_cloudy => "Enimmäkseen pilvistä";
+    public string weather_cloudy => "Pilvistä";
+    public string weather_rain => "Sadetta";
+    public string weather_thunderstorm => "Ukkosta";
+    public string weather_fog => "Sumua";
+    public string weather_snow => "Lumisadetta";
+    public string permission_message_key => "Sovellus tarvitsee sijaintiluvan, jotta se voi tunnistaa sijaintisi automaattisesti";
+    public string grant_permission_button_key => "Myönnä lupa";
+    public string search_location_button_key => "Hae sijaintia";
+}

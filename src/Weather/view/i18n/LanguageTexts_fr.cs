@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The French texts.</summary>
+public sealed class LanguageTexts_fr : LanguageTexts
+{
+    public string today_tab_key => "AUJOURD'HUI";
+    public string tomorrow_tab_key => "DEMAIN";
+    public string ten_days_tab_key => "10 JOURS";
+    public string today_current_details_title_key => "Détails actuels";
+    public string today_sunrise_sunset_title_key => "Lever et coucher du soleil";
+    public string today_wind_pressure_title_key => "Vent et pression";
+    public string tomorrow_details_title_key => "Détails";
+    public string feels_like_key => "Ressenti";
+    public string day_key => "Jour";
+    public string night_key => "Nuit";
+    public string humidity_key => "Humidité";
+    public string dew_point_key => "Point de rosée";
+    public string uv_index_key => "Indice UV";
+    public string visibility_key => "Visibilité";
+    public string chance_of_rain_key => "Risque de pluie";
+    public string wind_key => "Vent";
+    public string precipitation_key => "Précipitations";
+    public string precipitation_daily_volume_key => "Cumul journalier";
+    public string uv_index_low_key => "Faible";
+    public string uv_index_moderate_key => "Modéré";
+    public string uv_index_high_key => "Élevé";
+    public string uv_index_very_high_key => "Très élevé";
+    public string uv_index_extreme_key => "Extrême";
+    public string search_locations_key => "Rechercher des lieux";
+    public string your_location_key => "Votre position";
+    public string no_internet_message_key => "Pas d'accès à Internet";
+    public string location_service_disabled_message_key => "Les services de localisation sont désactivés";
+    public string location_service_failed_message_key => "Les services de localisation ne sont pas disponibles";
+    public string weather_failed_message_key => "Désolé, la météo est momentanément indisponible";
+    public string retry_button_key => "Réessayer";
+    public string unit_key => "Unité";
+    public string like_key => "J'aime";
+    public string share_key => "Partager";
+    public string invite_friends_key => "Inviter des amis";
+    public string rate_app_key => "Noter l'appli";
+    public string follow_us_key => "Suivez-nous :";
+    public string rate_dialog_title_key => "Noter Météo";
+    public string rate_dialog_body_key => "Vous aimez utiliser Météo ? Apportez un peu de soleil dans nos vies et donnez-nous 5 étoiles. :)";
+    public string rate_dialog_rate_button_key => "Noter";
+    public string rate_dialog_later_button_key => "Me le rappeler plus tard";
+    public string alerts_severe_weather_alerts_key => "Alertes météo";
+    public string alerts_expires_key => "Expire le";
+    public string settings_title_key => "Paramètres";
+    public string settings_temperature_unit_key => "Température";
+    public string settings_wind_unit_key => "Vent";
+    public string settings_pressure_unit_key => "Pression";
+    public string settings_time_format_key => "Format de l'heure";
+    public string settings_privacy_policy_key => "Politique de confidentialité";
+    public string settings_terms_of_use_key => "Conditions d'utilisation";
+    public string weather_clear => "Dégagé";
+    public string weather_partly_cloudy => "Partiellement nuageux";
+    public string weather_mostly_cloudy => "Très nuageux";
+    public string weather_cloudy => "Couvert";
+    public string weather_rain => "Pluie";
+    public string weather_thunderstorm => "Orage";
+    public string weather_fog => "Brouillard";
+    public string weather_snow => "Neige";
+    public string permission_message_key => "Pour détecter automatiquement votre position, l'application a besoin de l'autorisation de localisation";
+    public string grant_permission_button_key => "Accorder l'autorisation";
+    public string search_location_button_key => "Rechercher un lieu";
+}

@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Croatian texts.</summary>
+public sealed class LanguageTexts_hr : LanguageTexts
+{
+    public string today_tab_key => "DANAS";
+    public string tomorrow_tab_key => "SUTRA";
+    public string ten_days_tab_key => "10 DANA";
+    public string today_current_details_title_key => "Trenutačni detalji";
+    public string today_sunrise_sunset_title_key => "Izlazak i zalazak sunca";
+    public string today_wind_pressure_title_key => "Vjetar i tlak";
+    public string tomorrow_details_title_key => "Detalji";
+    public string feels_like_key => "Osjeća se kao";
+    public string day_key => "Dan";
+    public string night_key => "Noć";
+    public string humidity_key => "Vlažnost";
+    public string dew_point_key => "Točka rosišta";
+    public string uv_index_key => "UV indeks";
+    public string visibility_key => "Vidljivost";
+    public string chance_of_rain_key => "Vjerojatnost kiše";
+    public string wind_key => "Vjetar";
+    public string precipitation_key => "Oborine";
+    public string precipitation_daily_volume_key => "Ukupna dnevna količina";
+    public string uv_index_low_key => "Nizak";
+    public string uv_index_moderate_key => "Umjeren";
+    public string uv_index_high_key => "Visok";
+    public string uv_index_very_high_key => "Vrlo visok";
+    public string uv_index_extreme_key => "Ekstreman";
+    public string search_locations_key => "Traži mjesta";
+    public string your_location_key => "Vaša lokacija";
+    public string no_internet_message_key => "Nema pristupa internetu";
+    public string location_service_disabled_message_key => "Usluge lokacije su isključene";
+    public string location_service_failed_message_key => "Usluge lokacije nisu dostupne";
+    public string weather_failed_message_key => "Nažalost, vremenska prognoza trenutačno nije dostupna";
+    public string retry_button_key => "Pokušaj ponovno";
+    public string unit_key => "Jedinica";
+    public string like_key => "Sviđa mi se";
+    public string share_key => "Podijeli";
+    public string invite_friends_key => "Pozovi prijatelje";
+    public string rate_app_key => "Ocijeni aplikaciju";
+    public string follow_us_key => "Pratite nas:";
+    public string rate_dialog_title_key => "Ocijenite Vrijeme";
+    public string rate_dialog_body_key => "Uživate li u aplikaciji Vrijeme? Unesite malo sunca u naše živote i ocijenite nas s 5 zvjezdica. :)";
+    public string rate_dialog_rate_button_key => "Ocijeni";
+    public string rate_dialog_later_button_key => "Podsjeti me kasnije";
+    public string alerts_severe_weather_alerts_key => "Upozorenja na opasno vrijeme";
+    public string alerts_expires_key => "Istječe";
+    public string settings_title_key => "Postavke";
+    public string settings_temperature_unit_key => "Temperatura";
+    public string settings_wind_unit_key => "Vjetar";
+    public string settings_pressure_unit_key => "Tlak";
+    public string settings_time_format_key => "Format vremena";
+    public string settings_privacy_policy_key => "Pravila privatnosti";
+    public string settings_terms_of_use_key => "Uvjeti korištenja";
+    public string weather_clear => "Vedro";
+    public string weather_partly_cloudy => "Djelomično oblačno";
+    public string weather_mostly_cloudy => "Pretežno oblačno";
+    public string weather_cloudy => "Oblačno";
+    public string weather_rain => "Kiša";
+    public string weather_thunderstorm => "Grmljavinsko nevrijeme";
+    public string weather_fog => "Magla";
+    public string weather_snow => "Snijeg";
+    public string permission_message_key => "Za automatsko otkrivanje vaše lokacije aplikaciji je potrebno dopuštenje za pristup lokaciji";
+    public string grant_permission_button_key => "Dopusti pristup";
+    public string search_location_button_key => "Traži lokaciju";
+}

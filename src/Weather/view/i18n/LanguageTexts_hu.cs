@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Hungarian texts.</summary>
+public sealed class LanguageTexts_hu : LanguageTexts
+{
+    public string today_tab_key => "MA";
+    public string tomorrow_tab_key => "HOLNAP";
+    public string ten_days_tab_key => "10 NAP";
+    public string today_current_details_title_key => "Jelenlegi részletek";
+    public string today_sunrise_sunset_title_key => "Napkelte és napnyugta";
+    public string today_wind_pressure_title_key => "Szél és légnyomás";
+    public string tomorrow_details_title_key => "Részletek";
+    public string feels_like_key => "Hőérzet";
+    public string day_key => "Nappal";
+    public string night_key => "Éjszaka";
+    public string humidity_key => "Páratartalom";
+    public string dew_point_key => "Harmatpont";
+    public string uv_index_key => "UV-index";
+    public string visibility_key => "Látótávolság";
+    public string chance_of_rain_key => "Eső valószínűsége";
+    public string wind_key => "Szél";
+    public string precipitation_key => "Csapadék";
+    public string precipitation_daily_volume_key => "Teljes napi mennyiség";
+    public string uv_index_low_key => "Alacsony";
+    public string uv_index_moderate_key => "Mérsékelt";
+    public string uv_index_high_key => "Magas";
+    public string uv_index_very_high_key => "Nagyon magas";
+    public string uv_index_extreme_key => "Extrém";
+    public string search_locations_key => "Helyek keresése";
+    public string your_location_key => "Jelenlegi hely";
+    public string no_internet_message_key => "Nincs internetkapcsolat";
+    public string location_service_disabled_message_key => "A helymeghatározás ki van kapcsolva";
+    public string location_service_failed_message_key => "A helymeghatározás nem érhető el";
+    public string weather_failed_message_key => "Sajnáljuk, az időjárás jelenleg nem érhető el";
+    public string retry_button_key => "Újrapróbálás";
+    public string unit_key => "Mértékegység";
+    public string like_key => "Like";
+    public string share_key => "Megosztás";
+    public string invite_friends_key => "Barátok meghívása";
+    public string rate_app_key => "Alkalmazás értékelése";
+    public string follow_us_key => "Kövess minket:";
+    public string rate_dialog_title_key => "Értékeld az Időjárást";
+    public string rate_dialog_body_key => "Szívesen használod az Időjárást? Hozz egy kis napsütést az életünkbe, és értékelj minket 5 csillaggal. :)";
+    public string rate_dialog_rate_button_key => "Értékelés";
+    public string rate_dialog_later_button_key => "Emlékeztess később";
+    public string alerts_severe_weather_alerts_key => "Veszélyes időjárási figyelmeztetések";
+    public string alerts_expires_key => "Lejár";
+    public string settings_title_key => "Beállítások";
+    public string settings_temperature_unit_key => "Hőmérséklet";
+    public string settings_wind_unit_key => "Szél";
+    public string settings_pressure_unit_key => "Légnyomás";
+    public string settings_time_format_key => "Időformátum";
+    public string settings_privacy_policy_key => "Adatvédelmi irányelvek";
+    public string settings_terms_of_use_key => "Felhasználási feltételek";
+    public string weather_clear => "Derült";
+    public string weather_partly_cloudy => "Részben felhős";
+    public string weather_mostly_cloudy => "Túlnyomóan felhős";
+    public string weather_cloudy => "Borult";
+    public string weather_rain => "Eső";
+    public string weather_thunderstorm => "Zivatar";
+    public string weather_fog => "Köd";
+    public string weather_snow => "Hó";
+    public string permission_message_key => "A helyzeted automatikus meghatározásához az alkalmazásnak helymeghatározási engedélyre van szüksége";
+    public string grant_permission_button_key => "Engedély megadása";
+    public string search_location_button_key => "Hely keresése";
+}

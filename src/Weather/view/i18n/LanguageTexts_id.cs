@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Indonesian texts.</summary>
+public sealed class LanguageTexts_id : LanguageTexts
+{
+    public string today_tab_key => "HARI INI";
+    public string tomorrow_tab_key => "BESOK";
+    public string ten_days_tab_key => "10 HARI";
+    public string today_current_details_title_key => "Detail saat ini";
+    public string today_sunrise_sunset_title_key => "Matahari terbit & terbenam";
+    public string today_wind_pressure_title_key => "Angin & tekanan";
+    public string tomorrow_details_title_key => "Detail";
+    public string feels_like_key => "Terasa seperti";
+    public string day_key => "Siang";
+    public string night_key => "Malam";
+    public string humidity_key => "Kelembapan";
+    public string dew_point_key => "Titik embun";
+    public string uv_index_key => "Indeks UV";
+    public string visibility_key => "Jarak pandang";
+    public string chance_of_rain_key => "Peluang hujan";
+    public string wind_key => "Angin";
+    public string precipitation_key => "Curah hujan";
+    public string precipitation_daily_volume_key => "Total volume harian";
+    public string uv_index_low_key => "Rendah";
+    public string uv_index_moderate_key => "Sedang";
+    public string uv_index_high_key => "Tinggi";
+    public string uv_index_very_high_key => "Sangat tinggi";
+    public string uv_index_extreme_key => "Ekstrem";
+    public string search_locations_key => "Cari tempat";
+    public string your_location_key => "Lokasi Anda";
+    public string no_internet_message_key => "Tidak ada akses internet";
+    public string location_service_disabled_message_key => "Layanan lokasi dinonaktifkan";
+    public string location_service_failed_message_key => "Layanan lokasi tidak tersedia";
+    public string weather_failed_message_key => "Maaf, cuaca saat ini tidak tersedia";
+    public string retry_button_key => "Coba lagi";
+    public string unit_key => "Satuan";
+    public string like_key => "Like";
+    public string share_key => "Bagikan";
+    public string invite_friends_key => "Undang Teman";
+    public string rate_app_key => "Beri Nilai Aplikasi";
+    public string follow_us_key => "Ikuti Kami:";
+    public string rate_dialog_title_key => "Beri Nilai Cuaca";
+    public string rate_dialog_body_key => "Apakah Anda senang menggunakan Cuaca? Bawa sedikit sinar matahari ke hidup kami dan beri kami 5 bintang. :)";
+    public string rate_dialog_rate_button_key => "Beri Nilai";
+    public string rate_dialog_later_button_key => "Ingatkan nanti";
+    public string alerts_severe_weather_alerts_key => "Peringatan cuaca ekstrem";
+    public string alerts_expires_key => "Berakhir";
+    public string settings_title_key => "Pengaturan";
+    public string settings_temperature_unit_key => "Suhu";
+    public string settings_wind_unit_key => "Angin";
+    public string settings_pressure_unit_key => "Tekanan";
+    public string settings_time_format_key => "Format waktu";
+    public string settings_privacy_policy_key => "Kebijakan Privasi";
+    public string settings_terms_of_use_key => "Ketentuan Penggunaan";
+    public string weather_clear => "Cerah";
+    public string weather_partly_cloudy => "Cerah berawan";
+    public string weather_mostly_cloudy => "Berawan";
+    public string weather_cloudy => "Mendung";
+    public string weather_rain => "Hujan";
+    public string weather_thunderstorm => "Badai petir";
+    public string weather_fog => "Kabut";
+    public string weather_snow => "Salju";
+    public string permission_message_key => "Untuk mendeteksi lokasi Anda secara otomatis, aplikasi memerlukan izin lokasi";
+    public string grant_permission_button_key => "Berikan Izin";
+    public string search_location_button_key => "Cari Lokasi";
+}

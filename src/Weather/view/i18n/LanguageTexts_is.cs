@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Icelandic texts.</summary>
+public sealed class LanguageTexts_is : LanguageTexts
+{
+    public string today_tab_key => "Í DAG";
+    public string tomorrow_tab_key => "Á MORGUN";
+    public string ten_days_tab_key => "10 DAGAR";
+    public string today_current_details_title_key => "Núverandi upplýsingar";
+    public string today_sunrise_sunset_title_key => "Sólarupprás og sólsetur";
+    public string today_wind_pressure_title_key => "Vindur og loftþrýstingur";
+    public string tomorrow_details_title_key => "Nánar";
+    public string feels_like_key => "Upplifaður hiti";
+    public string day_key => "Dagur";
+    public string night_key => "Nótt";
+    public string humidity_key => "Raki";
+    public string dew_point_key => "Daggarmark";
+    public string uv_index_key => "UV-stuðull";
+    public string visibility_key => "Skyggni";
+    public string chance_of_rain_key => "Líkur á rigningu";
+    public string wind_key => "Vindur";
+    public string precipitation_key => "Úrkoma";
+    public string precipitation_daily_volume_key => "Heildarúrkoma dagsins";
+    public string uv_index_low_key => "Lágur";
+    public string uv_index_moderate_key => "Miðlungs";
+    public string uv_index_high_key => "Hár";
+    public string uv_index_very_high_key => "Mjög hár";
+    public string uv_index_extreme_key => "Gífurlegur";
+    public string search_locations_key => "Leita að stöðum";
+    public string your_location_key => "Staðsetningin þín";
+    public string no_internet_message_key => "Enginn netaðgangur";
+    public string location_service_disabled_message_key => "Slökkt er á staðsetningarþjónustu";
+    public string location_service_failed_message_key => "Staðsetningarþjónusta er ekki tiltæk";
+    public string weather_failed_message_key => "Því miður er veðrið ekki tiltækt eins og er";
+    public string retry_button_key => "Reyna aftur";
+    public string unit_key => "Eining";
+    public string like_key => "Like";
+    public string share_key => "Deila";
+    public string invite_friends_key => "Bjóða vinum";
+    public string rate_app_key => "Gefa appinu einkunn";
+    public string follow_us_key => "Fylgdu okkur:";
+    public string rate_dialog_title_key => "Gefðu Veðri einkunn";
+    public string rate_dialog_body_key => "Líkar þér að nota Veður? Færðu smá sólskin inn í líf okkar og gefðu okkur 5 stjörnur. :)";
+    public string rate_dialog_rate_button_key => "Gefa einkunn";
+    public string rate_dialog_later_button_key => "Minna mig á síðar";
+    public string alerts_severe_weather_alerts_key => "Viðvaranir um óveður";
+    public string alerts_expires_key => "Rennur út";
+    public string settings_title_key => "Stillingar";
+    public string settings_temperature_unit_key => "Hitastig";
+    public string settings_wind_unit_key => "Vindur";
+    public string settings_pressure_unit_key => "Loftþrýstingur";
+    public string settings_time_format_key => "Tímasnið";
+    public string settings_privacy_policy_key => "Persónuverndarstefna";
+    public string settings_terms_of_use_key => "Notkunarskilmálar";
+    public string weather_clear => "Heiðskírt";
+    public string weather_partly_cloudy => "Hálfskýjað";
+    public string weather_mostly_cloudy => "Skýjað að mestu";
+    public string weather_cloudy => "Alskýjað";
+    public string weather_rain => "Rigning";
+    public string weather_thunderstorm => "Þrumuveður";
+    public string weather_fog => "Þoka";
+    public string weather_snow => "Snjókoma";
+    public string permission_message_key => "Til að greina staðsetningu þína sjálfkrafa þarf forritið heimild til að nota staðsetningu";
+    public string grant_permission_button_key => "Veita heimild";
+    public string search_location_button_key => "Leita að staðsetningu";
+}

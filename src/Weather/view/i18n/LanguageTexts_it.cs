@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Italian texts.</summary>
+public sealed class LanguageTexts_it : LanguageTexts
+{
+    public string today_tab_key => "OGGI";
+    public string tomorrow_tab_key => "DOMANI";
+    public string ten_days_tab_key => "10 GIORNI";
+    public string today_current_details_title_key => "Dettagli attuali";
+    public string today_sunrise_sunset_title_key => "Alba e tramonto";
+    public string today_wind_pressure_title_key => "Vento e pressione";
+    public string tomorrow_details_title_key => "Dettagli";
+    public string feels_like_key => "Percepita";
+    public string day_key => "Giorno";
+    public string night_key => "Notte";
+    public string humidity_key => "Umidità";
+    public string dew_point_key => "Punto di rugiada";
+    public string uv_index_key => "Indice UV";
+    public string visibility_key => "Visibilità";
+    public string chance_of_rain_key => "Probabilità di pioggia";
+    public string wind_key => "Vento";
+    public string precipitation_key => "Precipitazioni";
+    public string precipitation_daily_volume_key => "Volume totale giornaliero";
+    public string uv_index_low_key => "Basso";
+    public string uv_index_moderate_key => "Moderato";
+    public string uv_index_high_key => "Alto";
+    public string uv_index_very_high_key => "Molto alto";
+    public string uv_index_extreme_key => "Estremo";
+    public string search_locations_key => "Cerca luoghi";
+    public string your_location_key => "La tua posizione";
+    public string no_internet_message_key => "Nessun accesso a Internet";
+    public string location_service_disabled_message_key => "I servizi di localizzazione sono disattivati";
+    public string location_service_failed_message_key => "I servizi di localizzazione non sono disponibili";
+    public string weather_failed_message_key => "Spiacenti, meteo al momento non disponibile";
+    public string retry_button_key => "Riprova";
+    public string unit_key => "Unità";
+    public string like_key => "Like";
+    public string share_key => "Condividi";
+    public string invite_friends_key => "Invita amici";
+    public string rate_app_key => "Valuta l'app";
+    public string follow_us_key => "Seguici:";
+    public string rate_dialog_title_key => "Valuta Meteo";
+    public string rate_dialog_body_key => "Ti piace usare Meteo? Porta un po' di sole nelle nostre vite e dacci 5 stelle. :)";
+    public string rate_dialog_rate_button_key => "Valuta";
+    public string rate_dialog_later_button_key => "Ricordamelo più tardi";
+    public string alerts_severe_weather_alerts_key => "Allerte meteo";
+    public string alerts_expires_key => "Scade";
+    public string settings_title_key => "Impostazioni";
+    public string settings_temperature_unit_key => "Temperatura";
+    public string settings_wind_unit_key => "Vento";
+    public string settings_pressure_unit_key => "Pressione";
+    public string settings_time_format_key => "Formato orario";
+    public string settings_privacy_policy_key => "Informativa sulla privacy";
+    public string settings_terms_of_use_key => "Termini di utilizzo";
+    public string weather_clear => "Sereno";
+    public string weather_partly_cloudy => "Parzialmente nuvoloso";
+    public string weather_mostly_cloudy => "Molto nuvoloso";
+    public string weather_cloudy => "Coperto";
+    public string weather_rain => "Pioggia";
+    public string weather_thunderstorm => "Temporale";
+    public string weather_fog => "Nebbia";
+    public string weather_snow => "Neve";
+    public string permission_message_key => "Per rilevare automaticamente la tua posizione, l'applicazione necessita dell'autorizzazione alla localizzazione";
+    public string grant_permission_button_key => "Concedi autorizzazione";
+    public string search_location_button_key => "Cerca località";
+}

@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Japanese texts.</summary>
+public sealed class LanguageTexts_ja : LanguageTexts
+{
+    public string today_tab_key => "今日";
+    public string tomorrow_tab_key => "明日";
+    public string ten_days_tab_key => "10日間";
+    public string today_current_details_title_key => "現在の詳細";
+    public string today_sunrise_sunset_title_key => "日の出と日の入り";
+    public string today_wind_pressure_title_key => "風と気圧";
+    public string tomorrow_details_title_key => "詳細";
+    public string feels_like_key => "体感温度";
+    public string day_key => "日中";
+    public string night_key => "夜間";
+    public string humidity_key => "湿度";
+    public string dew_point_key => "露点";
+    public string uv_index_key => "UV指数";
+    public string visibility_key => "視程";
+    public string chance_of_rain_key => "降水確率";
+    public string wind_key => "風";
+    public string precipitation_key => "降水量";
+    public string precipitation_daily_volume_key => "1日の総降水量";
+    public string uv_index_low_key => "弱い";
+    public string uv_index_moderate_key => "中程度";
+    public string uv_index_high_key => "強い";
+    public string uv_index_very_high_key => "非常に強い";
+    public string uv_index_extreme_key => "極端に強い";
+    public string search_locations_key => "場所を検索";
+    public string your_location_key => "現在地";
+    public string no_internet_message_key => "インターネットに接続されていません";
+    public string location_service_disabled_message_key => "位置情報サービスがオフになっています";
+    public string location_service_failed_message_key => "位置情報サービスを利用できません";
+    public string weather_failed_message_key => "申し訳ありません。現在、天気情報を取得できません";
+    public string retry_button_key => "再試行";
+    public string unit_key => "単位";
+    public string like_key => "Like";
+    public string share_key => "共有";
+    public string invite_friends_key => "友達を招待";
+    public string rate_app_key => "アプリを評価";
+    public string follow_us_key => "フォローする：";
+    public string rate_dialog_title_key => "天気を評価";
+    public string rate_dialog_body_key => "天気をお楽しみいただけていますか？星5つの評価で、私たちに少しの日差しを届けてください。:)";
+    public string rate_dialog_rate_button_key => "評価する";
+    public string rate_dialog_later_button_key => "後で通知";
+    public string alerts_severe_weather_alerts_key => "気象警報";
+    public string alerts_expires_key => "有効期限";
+    public string settings_title_key => "設定";
+    public string settings_temperature_unit_key => "気温";
+    public string settings_wind_unit_key => "風速";
+    public string settings_pressure_unit_key => "気圧";
+    public string settings_time_format_key => "時刻の表示形式";
+    public string settings_privacy_policy_key => "プライバシーポリシー";
+    public string settings_terms_of_use_key => "利用規約";
+    public string weather_clear => "晴れ";
+    public string weather_partly_cloudy => "晴れ時々曇り";
+    public string weather_mostly_cloudy => "曇りがち";
+    public string weather_cloudy => "曇り";
+    public string weather_rain => "雨";
+    public string weather_thunderstorm => "雷雨";
+    public string weather_fog => "霧";
+    public string weather_snow => "雪";
+    public string permission_message_key => "現在地を自動的に検出するには、位置情報へのアクセス許可が必要です";
+    public string grant_permission_button_key => "許可する";
+    public string search_location_button_key => "地点を検索";
+}

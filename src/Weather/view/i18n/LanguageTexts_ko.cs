@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Korean texts.</summary>
+public sealed class LanguageTexts_ko : LanguageTexts
+{
+    public string today_tab_key => "오늘";
+    public string tomorrow_tab_key => "내일";
+    public string ten_days_tab_key => "10일";
+    public string today_current_details_title_key => "현재 세부 정보";
+    public string today_sunrise_sunset_title_key => "일출 및 일몰";
+    public string today_wind_pressure_title_key => "바람 및 기압";
+    public string tomorrow_details_title_key => "세부 정보";
+    public string feels_like_key => "체감 온도";
+    public string day_key => "낮";
+    public string night_key => "밤";
+    public string humidity_key => "습도";
+    public string dew_point_key => "이슬점";
+    public string uv_index_key => "자외선 지수";
+    public string visibility_key => "가시거리";
+    public string chance_of_rain_key => "강수 확률";
+    public string wind_key => "바람";
+    public string precipitation_key => "강수량";
+    public string precipitation_daily_volume_key => "일일 총 강수량";
+    public string uv_index_low_key => "낮음";
+    public string uv_index_moderate_key => "보통";
+    public string uv_index_high_key => "높음";
+    public string uv_index_very_high_key => "매우 높음";
+    public string uv_index_extreme_key => "위험";
+    public string search_locations_key => "장소 검색";
+    public string your_location_key => "내 위치";
+    public string no_internet_message_key => "인터넷에 연결되어 있지 않습니다";
+    public string location_service_disabled_message_key => "위치 서비스가 꺼져 있습니다";
+    public string location_service_failed_message_key => "위치 서비스를 사용할 수 없습니다";
+    public string weather_failed_message_key => "죄송합니다. 현재 날씨 정보를 사용할 수 없습니다";
+    public string retry_button_key => "다시 시도";
+    public string unit_key => "단위";
+    public string like_key => "Like";
+    public string share_key => "공유";
+    public string invite_friends_key => "친구 초대";
+    public string rate_app_key => "앱 평가";
+    public string follow_us_key => "팔로우하기:";
+    public string rate_dialog_title_key => "날씨 평가하기";
+    public string rate_dialog_body_key => "날씨 앱이 마음에 드시나요? 저희에게 햇살을 선물하는 마음으로 별점 5개를 남겨 주세요. :)";
+    public string rate_dialog_rate_button_key => "평가하기";
+    public string rate_dialog_later_button_key => "나중에 알림";
+    public string alerts_severe_weather_alerts_key => "기상 특보";
+    public string alerts_expires_key => "만료";
+    public string settings_title_key => "설정";
+    public string settings_temperature_unit_key => "온도";
+    public string settings_wind_unit_key => "풍속";
+    public string settings_pressure_unit_key => "기압";
+    public string settings_time_format_key => "시간 형식";
+    public string settings_privacy_policy_key => "개인정보 처리방침";
+    public string settings_terms_of_use_key => "이용약관";
+    public string weather_clear => "맑음";
+    public string weather_partly_cloudy => "구름 조금";
+    public string weather_mostly_cloudy => "구름 많음";
+    public string weather_cloudy => "흐림";
+    public string weather_rain => "비";
+    public string weather_thunderstorm => "뇌우";
+    public string weather_fog => "안개";
+    public string weather_snow => "눈";
+    public string permission_message_key => "위치를 자동으로 감지하려면 앱에 위치 권한이 필요합니다";
+    public string grant_permission_button_key => "권한 허용";
+    public string search_location_button_key => "위치 검색";
+}

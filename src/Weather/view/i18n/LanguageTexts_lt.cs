@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Lithuanian texts.</summary>
+public sealed class LanguageTexts_lt : LanguageTexts
+{
+    public string today_tab_key => "ŠIANDIEN";
+    public string tomorrow_tab_key => "RYTOJ";
+    public string ten_days_tab_key => "10 DIENŲ";
+    public string today_current_details_title_key => "Dabartinė informacija";
+    public string today_sunrise_sunset_title_key => "Saulėtekis ir saulėlydis";
+    public string today_wind_pressure_title_key => "Vėjas ir slėgis";
+    public string tomorrow_details_title_key => "Išsami informacija";
+    public string feels_like_key => "Jutiminė temperatūra";
+    public string day_key => "Diena";
+    public string night_key => "Naktis";
+    public string humidity_key => "Drėgmė";
+    public string dew_point_key => "Rasos taškas";
+    public string uv_index_key => "UV indeksas";
+    public string visibility_key => "Matomumas";
+    public string chance_of_rain_key => "Lietaus tikimybė";
+    public string wind_key => "Vėjas";
+    public string precipitation_key => "Krituliai";
+    public string precipitation_daily_volume_key => "Bendras paros kiekis";
+    public string uv_index_low_key => "Žemas";
+    public string uv_index_moderate_key => "Vidutinis";
+    public string uv_index_high_key => "Aukštas";
+    public string uv_index_very_high_key => "Labai aukštas";
+    public string uv_index_extreme_key => "Ekstremalus";
+    public string search_locations_key => "Ieškoti vietų";
+    public string your_location_key => "Jūsų vieta";
+    public string no_internet_message_key => "Nėra interneto ryšio";
+    public string location_service_disabled_message_key => "Vietovės paslaugos išjungtos";
+    public string location_service_failed_message_key => "Vietovės paslaugos nepasiekiamos";
+    public string weather_failed_message_key => "Atsiprašome, orų informacija šiuo metu nepasiekiama";
+    public string retry_button_key => "Bandyti dar kartą";
+    public string unit_key => "Vienetai";
+    public string like_key => "Like";
+    public string share_key => "Bendrinti";
+    public string invite_friends_key => "Pakviesti draugų";
+    public string rate_app_key => "Įvertinti programėlę";
+    public string follow_us_key => "Sekite mus:";
+    public string rate_dialog_title_key => "Įvertinkite Orus";
+    public string rate_dialog_body_key => "Ar jums patinka naudotis Orais? Įneškite į mūsų gyvenimą šiek tiek saulės ir įvertinkite mus 5 žvaigždutėmis. :)";
+    public string rate_dialog_rate_button_key => "Įvertinti";
+    public string rate_dialog_later_button_key => "Priminti vėliau";
+    public string alerts_severe_weather_alerts_key => "Įspėjimai apie pavojingus orus";
+    public string alerts_expires_key => "Baigiasi";
+    public string settings_title_key => "Nustatymai";
+    public string settings_temperature_unit_key => "Temperatūra";
+    public string settings_wind_unit_key => "Vėjas";
+    public string settings_pressure_unit_key => "Slėgis";
+    public string settings_time_format_key => "Laiko formatas";
+    public string settings_privacy_policy_key => "Privatumo politika";
+    public string settings_terms_of_use_key => "Naudojimo sąlygos";
+    public string weather_clear => "Giedra";
+    public string weather_partly_cloudy => "Mažai debesuota";
+    public string weather_mostly_cloudy => "Daugiausia debesuota";
+    public string weather_cloudy => "Apsiniaukę";
+    public string weather_rain => "Lietus";
+    public string weather_thunderstorm => "Perkūnija";
+    public string weather_fog => "Rūkas";
+    public string weather_snow => "Sniegas";
+    public string permission_message_key => "Kad galėtų automatiškai nustatyti jūsų vietą, programėlei reikia leidimo naudoti vietovę";
+    public string grant_permission_button_key => "Suteikti leidimą";
+    public string search_location_button_key => "Ieškoti vietos";
+}

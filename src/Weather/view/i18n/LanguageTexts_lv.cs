@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Latvian texts.</summary>
+public sealed class LanguageTexts_lv : LanguageTexts
+{
+    public string today_tab_key => "ŠODIEN";
+    public string tomorrow_tab_key => "RĪT";
+    public string ten_days_tab_key => "10 DIENAS";
+    public string today_current_details_title_key => "Pašreizējā informācija";
+    public string today_sunrise_sunset_title_key => "Saullēkts un saulriets";
+    public string today_wind_pressure_title_key => "Vējš un spiediens";
+    public string tomorrow_details_title_key => "Sīkāka informācija";
+    public string feels_like_key => "Sajūtu temperatūra";
+    public string day_key => "Diena";
+    public string night_key => "Nakts";
+    public string humidity_key => "Mitrums";
+    public string dew_point_key => "Rasas punkts";
+    public string uv_index_key => "UV indekss";
+    public string visibility_key => "Redzamība";
+    public string chance_of_rain_key => "Lietus iespējamība";
+    public string wind_key => "Vējš";
+    public string precipitation_key => "Nokrišņi";
+    public string precipitation_daily_volume_key => "Kopējais dienas daudzums";
+    public string uv_index_low_key => "Zems";
+    public string uv_index_moderate_key => "Mērens";
+    public string uv_index_high_key => "Augsts";
+    public string uv_index_very_high_key => "Ļoti augsts";
+    public string uv_index_extreme_key => "Ekstrēms";
+    public string search_locations_key => "Meklēt vietas";
+    public string your_location_key => "Jūsu atrašanās vieta";
+    public string no_internet_message_key => "Nav interneta piekļuves";
+    public string location_service_disabled_message_key => "Atrašanās vietas pakalpojumi ir izslēgti";
+    public string location_service_failed_message_key => "Atrašanās vietas pakalpojumi nav pieejami";
+    public string weather_failed_message_key => "Atvainojiet, laikapstākļi pašlaik nav pieejami";
+    public string retry_button_key => "Mēģināt vēlreiz";
+    public string unit_key => "Mērvienība";
+    public string like_key => "Like";
+    public string share_key => "Kopīgot";
+    public string invite_friends_key => "Uzaicināt draugus";
+    public string rate_app_key => "Novērtēt lietotni";
+    public string follow_us_key => "Sekojiet mums:";
+    public string rate_dialog_title_key => "Novērtējiet Laikapstākļus";
+    public string rate_dialog_body_key => "Vai jums patīk lietot Laikapstākļus? Ienesiet mūsu dzīvē nedaudz saules un novērtējiet mūs ar 5 zvaigznēm. :)";
+    public string rate_dialog_rate_button_key => "Novērtēt";
+    public string rate_dialog_later_button_key => "Atgādināt vēlāk";
+    public string alerts_severe_weather_alerts_key => "Brīdinājumi par bīstamiem laikapstākļiem";
+    public string alerts_expires_key => "Beidzas";
+    public string settings_title_key => "Iestatījumi";
+    public string settings_temperature_unit_key => "Temperatūra";
+    public string settings_wind_unit_key => "Vējš";
+    public string settings_pressure_unit_key => "Spiediens";
+    public string settings_time_format_key => "Laika formāts";
+    public string settings_privacy_policy_key => "Privātuma politika";
+    public string settings_terms_of_use_key => "Lietošanas noteikumi";
+    public string weather_clear => "Skaidrs";
+    public string weather_partly_cloudy => "Daļēji mākoņains";
+    public string weather_mostly_cloudy => "Pārsvarā mākoņains";
+    public string weather_cloudy => "Apmācies";
+    public string weather_rain => "Lietus";
+    public string weather_thunderstorm => "Pērkona negaiss";
+    public string weather_fog => "Migla";
+    public string weather_snow => "Sniegs";
+    public string permission_message_key => "Lai automātiski noteiktu jūsu atrašanās vietu, lietotnei nepieciešama atļauja piekļūt atrašanās vietai";
+    public string grant_permission_button_key => "Piešķirt atļauju";
+    public string search_location_button_key => "Meklēt atrašanās vietu";
+}

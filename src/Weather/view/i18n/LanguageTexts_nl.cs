@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Dutch texts.</summary>
+public sealed class LanguageTexts_nl : LanguageTexts
+{
+    public string today_tab_key => "VANDAAG";
+    public string tomorrow_tab_key => "MORGEN";
+    public string ten_days_tab_key => "10 DAGEN";
+    public string today_current_details_title_key => "Huidige details";
+    public string today_sunrise_sunset_title_key => "Zonsopkomst & zonsondergang";
+    public string today_wind_pressure_title_key => "Wind & luchtdruk";
+    public string tomorrow_details_title_key => "Details";
+    public string feels_like_key => "Voelt als";
+    public string day_key => "Dag";
+    public string night_key => "Nacht";
+    public string humidity_key => "Luchtvochtigheid";
+    public string dew_point_key => "Dauwpunt";
+    public string uv_index_key => "UV-index";
+    public string visibility_key => "Zicht";
+    public string chance_of_rain_key => "Kans op regen";
+    public string wind_key => "Wind";
+    public string precipitation_key => "Neerslag";
+    public string precipitation_daily_volume_key => "Totale hoeveelheid per dag";
+    public string uv_index_low_key => "Laag";
+    public string uv_index_moderate_key => "Matig";
+    public string uv_index_high_key => "Hoog";
+    public string uv_index_very_high_key => "Zeer hoog";
+    public string uv_index_extreme_key => "Extreem";
+    public string search_locations_key => "Plaatsen zoeken";
+    public string your_location_key => "Jouw locatie";
+    public string no_internet_message_key => "Geen internettoegang";
+    public string location_service_disabled_message_key => "Locatievoorzieningen zijn uitgeschakeld";
+    public string location_service_failed_message_key => "Locatievoorzieningen zijn niet beschikbaar";
+    public string weather_failed_message_key => "Sorry, het weer is momenteel niet beschikbaar";
+    public string retry_button_key => "Opnieuw proberen";
+    public string unit_key => "Eenheid";
+    public string like_key => "Like";
+    public string share_key => "Delen";
+    public string invite_friends_key => "Vrienden uitnodigen";
+    public string rate_app_key => "App beoordelen";
+    public string follow_us_key => "Volg ons:";
+    public string rate_dialog_title_key => "Beoordeel Weer";
+    public string rate_dialog_body_key => "Gebruik je Weer met plezier? Breng wat zonneschijn in ons leven en geef ons 5 sterren. :)";
+    public string rate_dialog_rate_button_key => "Beoordelen";
+    public string rate_dialog_later_button_key => "Herinner me later";
+    public string alerts_severe_weather_alerts_key => "Waarschuwingen voor zwaar weer";
+    public string alerts_expires_key => "Verloopt";
+    public string settings_title_key => "Instellingen";
+    public string settings_temperature_unit_key => "Temperatuur";
+    public string settings_wind_unit_key => "Wind";
+    public string settings_pressure_unit_key => "Luchtdruk";
+    public string settings_time_format_key => "Tijdnotatie";
+    public string settings_privacy_policy_key => "Privacybeleid";
+    public string settings_terms_of_use_key => "Gebruiksvoorwaarden";
+    public string weather_clear => "Helder";
+    public string weather_partly_cloudy => "Half bewolkt";
+    public string weather_mostly_cloudy => "Overwegend bewolkt";
+    public string weather_cloudy => "Zwaar bewolkt";
+    public string weather_rain => "Regen";
+    public string weather_thunderstorm => "Onweer";
+    public string weather_fog => "Mist";
+    public string weather_snow => "Sneeuw";
+    public string permission_message_key => "Om je locatie automatisch te bepalen, heeft de app toestemming voor locatietoegang nodig";
+    public string grant_permission_button_key => "Toestemming geven";
+    public string search_location_button_key => "Locatie zoeken";
+}

@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Norwegian texts.</summary>
+public sealed class LanguageTexts_no : LanguageTexts
+{
+    public string today_tab_key => "I DAG";
+    public string tomorrow_tab_key => "I MORGEN";
+    public string ten_days_tab_key => "10 DAGER";
+    public string today_current_details_title_key => "Nåværende detaljer";
+    public string today_sunrise_sunset_title_key => "Soloppgang og solnedgang";
+    public string today_wind_pressure_title_key => "Vind og lufttrykk";
+    public string tomorrow_details_title_key => "Detaljer";
+    public string feels_like_key => "Føles som";
+    public string day_key => "Dag";
+    public string night_key => "Natt";
+    public string humidity_key => "Luftfuktighet";
+    public string dew_point_key => "Duggpunkt";
+    public string uv_index_key => "UV-indeks";
+    public string visibility_key => "Sikt";
+    public string chance_of_rain_key => "Sjanse for regn";
+    public string wind_key => "Vind";
+    public string precipitation_key => "Nedbør";
+    public string precipitation_daily_volume_key => "Total døgnmengde";
+    public string uv_index_low_key => "Lav";
+    public string uv_index_moderate_key => "Moderat";
+    public string uv_index_high_key => "Høy";
+    public string uv_index_very_high_key => "Svært høy";
+    public string uv_index_extreme_key => "Ekstrem";
+    public string search_locations_key => "Søk etter steder";
+    public string your_location_key => "Din posisjon";
+    public string no_internet_message_key => "Ingen internettilgang";
+    public string location_service_disabled_message_key => "Posisjonstjenester er slått av";
+    public string location_service_failed_message_key => "Posisjonstjenester er ikke tilgjengelige";
+    public string weather_failed_message_key => "Beklager, været er ikke tilgjengelig akkurat nå";
+    public string retry_button_key => "Prøv igjen";
+    public string unit_key => "Enhet";
+    public string like_key => "Like";
+    public string share_key => "Del";
+    public string invite_friends_key => "Inviter venner";
+    public string rate_app_key => "Vurder appen";
+    public string follow_us_key => "Følg oss:";
+    public string rate_dialog_title_key => "Vurder Været";
+    public string rate_dialog_body_key => "Liker du å bruke Været? Gi oss litt solskinn og vurder oss til 5 stjerner. :)";
+    public string rate_dialog_rate_button_key => "Vurder";
+    public string rate_dialog_later_button_key => "Minn meg på senere";
+    public string alerts_severe_weather_alerts_key => "Farevarsler";
+    public string alerts_expires_key => "Utløper";
+    public string settings_title_key => "Innstillinger";
+    public string settings_temperature_unit_key => "Temperatur";
+    public string settings_wind_unit_key => "Vind";
+    public string settings_pressure_unit_key => "Lufttrykk";
+    public string settings_time_format_key => "Tidsformat";
+    public string settings_privacy_policy_key => "Personvernerklæring";
+    public string settings_terms_of_use_key => "Bruksvilkår";
+    public string weather_clear => "Klarvær";
+    public string weather_partly_cloudy => "Delvis skyet";
+    public string weather_mostly_cloudy => "For det meste skyet";
+    public string weather_cloudy => "Overskyet";
+    public string weather_rain => "Regn";
+    public string weather_thunderstorm => "Tordenvær";
+    public string weather_fog => "Tåke";
+    public string weather_snow => "Snø";
+    public string permission_message_key => "For å finne posisjonen din automatisk trenger appen tillatelse til å bruke posisjon";
+    public string grant_permission_button_key => "Gi tillatelse";
+    public string search_location_button_key => "Søk etter posisjon";
+}

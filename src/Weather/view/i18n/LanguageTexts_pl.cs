@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Polish texts.</summary>
+public sealed class LanguageTexts_pl : LanguageTexts
+{
+    public string today_tab_key => "DZISIAJ";
+    public string tomorrow_tab_key => "JUTRO";
+    public string ten_days_tab_key => "10 DNI";
+    public string today_current_details_title_key => "Bieżące szczegóły";
+    public string today_sunrise_sunset_title_key => "Wschód i zachód słońca";
+    public string today_wind_pressure_title_key => "Wiatr i ciśnienie";
+    public string tomorrow_details_title_key => "Szczegóły";
+    public string feels_like_key => "Odczuwalna";
+    public string day_key => "Dzień";
+    public string night_key => "Noc";
+    public string humidity_key => "Wilgotność";
+    public string dew_point_key => "Punkt rosy";
+    public string uv_index_key => "Indeks UV";
+    public string visibility_key => "Widoczność";
+    public string chance_of_rain_key => "Szansa na deszcz";
+    public string wind_key => "Wiatr";
+    public string precipitation_key => "Opady";
+    public string precipitation_daily_volume_key => "Łączna suma dobowa";
+    public string uv_index_low_key => "Niski";
+    public string uv_index_moderate_key => "Umiarkowany";
+    public string uv_index_high_key => "Wysoki";
+    public string uv_index_very_high_key => "Bardzo wysoki";
+    public string uv_index_extreme_key => "Ekstremalny";
+    public string search_locations_key => "Szukaj miejsc";
+    public string your_location_key => "Twoja lokalizacja";
+    public string no_internet_message_key => "Brak dostępu do internetu";
+    public string location_service_disabled_message_key => "Usługi lokalizacji są wyłączone";
+    public string location_service_failed_message_key => "Usługi lokalizacji są niedostępne";
+    public string weather_failed_message_key => "Przepraszamy, pogoda jest obecnie niedostępna";
+    public string retry_button_key => "Ponów";
+    public string unit_key => "Jednostka";
+    public string like_key => "Like";
+    public string share_key => "Udostępnij";
+    public string invite_friends_key => "Zaproś znajomych";
+    public string rate_app_key => "Oceń aplikację";
+    public string follow_us_key => "Obserwuj nas:";
+    public string rate_dialog_title_key => "Oceń Pogodę";
+    public string rate_dialog_body_key => "Lubisz korzystać z Pogody? Wnieś trochę słońca w nasze życie i oceń nas na 5 gwiazdek. :)";
+    public string rate_dialog_rate_button_key => "Oceń";
+    public string rate_dialog_later_button_key => "Przypomnij mi później";
+    public string alerts_severe_weather_alerts_key => "Ostrzeżenia przed groźną pogodą";
+    public string alerts_expires_key => "Wygasa";
+    public string settings_title_key => "Ustawienia";
+    public string settings_temperature_unit_key => "Temperatura";
+    public string settings_wind_unit_key => "Wiatr";
+    public string settings_pressure_unit_key => "Ciśnienie";
+    public string settings_time_format_key => "Format czasu";
+    public string settings_privacy_policy_key => "Polityka prywatności";
+    public string settings_terms_of_use_key => "Warunki korzystania";
+    public string weather_clear => "Bezchmurnie";
+    public string weather_partly_cloudy => "Częściowe zachmurzenie";
+    public string weather_mostly_cloudy => "Przeważnie pochmurno";
+    public string weather_cloudy => "Pochmurno";
+    public string weather_rain => "Deszcz";
+    public string weather_thunderstorm => "Burza";
+    public string weather_fog => "Mgła";
+    public string weather_snow => "Śnieg";
+    public string permission_message_key => "Aby automatycznie wykrywać Twoją lokalizację, aplikacja potrzebuje uprawnienia do lokalizacji";
+    public string grant_permission_button_key => "Przyznaj uprawnienie";
+    public string search_location_button_key => "Szukaj lokalizacji";
+}

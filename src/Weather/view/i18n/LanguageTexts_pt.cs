@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Portuguese texts.</summary>
+public sealed class LanguageTexts_pt : LanguageTexts
+{
+    public string today_tab_key => "HOJE";
+    public string tomorrow_tab_key => "AMANHÃ";
+    public string ten_days_tab_key => "10 DIAS";
+    public string today_current_details_title_key => "Detalhes atuais";
+    public string today_sunrise_sunset_title_key => "Nascer e pôr do sol";
+    public string today_wind_pressure_title_key => "Vento e pressão";
+    public string tomorrow_details_title_key => "Detalhes";
+    public string feels_like_key => "Sensação térmica";
+    public string day_key => "Dia";
+    public string night_key => "Noite";
+    public string humidity_key => "Humidade";
+    public string dew_point_key => "Ponto de orvalho";
+    public string uv_index_key => "Índice UV";
+    public string visibility_key => "Visibilidade";
+    public string chance_of_rain_key => "Probabilidade de chuva";
+    public string wind_key => "Vento";
+    public string precipitation_key => "Precipitação";
+    public string precipitation_daily_volume_key => "Volume diário total";
+    public string uv_index_low_key => "Baixo";
+    public string uv_index_moderate_key => "Moderado";
+    public string uv_index_high_key => "Alto";
+    public string uv_index_very_high_key => "Muito alto";
+    public string uv_index_extreme_key => "Extremo";
+    public string search_locations_key => "Pesquisar locais";
+    public string your_location_key => "A sua localização";
+    public string no_internet_message_key => "Sem acesso à Internet";
+    public string location_service_disabled_message_key => "Os serviços de localização estão desativados";
+    public string location_service_failed_message_key => "Os serviços de localização não estão disponíveis";
+    public string weather_failed_message_key => "Lamentamos, o tempo não está disponível neste momento";
+    public string retry_button_key => "Tentar novamente";
+    public string unit_key => "Unidade";
+    public string like_key => "Like";
+    public string share_key => "Partilhar";
+    public string invite_friends_key => "Convidar amigos";
+    public string rate_app_key => "Avaliar a app";
+    public string follow_us_key => "Siga-nos:";
+    public string rate_dialog_title_key => "Avaliar o Tempo";
+    public string rate_dialog_body_key => "Gosta de usar o Tempo? Traga um pouco de sol às nossas vidas e dê-nos 5 estrelas. :)";
+    public string rate_dialog_rate_button_key => "Avaliar";
+    public string rate_dialog_later_button_key => "Lembrar mais tarde";
+    public string alerts_severe_weather_alerts_key => "Avisos meteorológicos";
+    public string alerts_expires_key => "Expira";
+    public string settings_title_key => "Definições";
+    public string settings_temperature_unit_key => "Temperatura";
+    public string settings_wind_unit_key => "Vento";
+    public string settings_pressure_unit_key => "Pressão";
+    public string settings_time_format_key => "Formato de hora";
+    public string settings_privacy_policy_key => "Política de privacidade";
+    public string settings_terms_of_use_key => "Termos de utilização";
+    public string weather_clear => "Céu limpo";
+    public string weather_partly_cloudy => "Parcialmente nublado";
+    public string weather_mostly_cloudy => "Muito nublado";
+    public string weather_cloudy => "Encoberto";
+    public string weather_rain => "Chuva";
+    public string weather_thunderstorm => "Trovoada";
+    public string weather_fog => "Nevoeiro";
+    public string weather_snow => "Neve";
+    public string permission_message_key => "Para detetar automaticamente a sua localização, a aplicação precisa da permissão de localização";
+    public string grant_permission_button_key => "Conceder permissão";
+    public string search_location_button_key => "Pesquisar localização";
+}

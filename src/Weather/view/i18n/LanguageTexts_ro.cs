@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Romanian texts.</summary>
+public sealed class LanguageTexts_ro : LanguageTexts
+{
+    public string today_tab_key => "ASTĂZI";
+    public string tomorrow_tab_key => "MÂINE";
+    public string ten_days_tab_key => "10 ZILE";
+    public string today_current_details_title_key => "Detalii actuale";
+    public string today_sunrise_sunset_title_key => "Răsărit și apus";
+    public string today_wind_pressure_title_key => "Vânt și presiune";
+    public string tomorrow_details_title_key => "Detalii";
+    public string feels_like_key => "Resimțită";
+    public string day_key => "Zi";
+    public string night_key => "Noapte";
+    public string humidity_key => "Umiditate";
+    public string dew_point_key => "Punct de rouă";
+    public string uv_index_key => "Indice UV";
+    public string visibility_key => "Vizibilitate";
+    public string chance_of_rain_key => "Șanse de ploaie";
+    public string wind_key => "Vânt";
+    public string precipitation_key => "Precipitații";
+    public string precipitation_daily_volume_key => "Volum total zilnic";
+    public string uv_index_low_key => "Scăzut";
+    public string uv_index_moderate_key => "Moderat";
+    public string uv_index_high_key => "Ridicat";
+    public string uv_index_very_high_key => "Foarte ridicat";
+    public string uv_index_extreme_key => "Extrem";
+    public string search_locations_key => "Caută locuri";
+    public string your_location_key => "Locația ta";
+    public string no_internet_message_key => "Fără acces la internet";
+    public string location_service_disabled_message_key => "Serviciile de localizare sunt dezactivate";
+    public string location_service_failed_message_key => "Serviciile de localizare nu sunt disponibile";
+    public string weather_failed_message_key => "Ne pare rău, vremea nu este disponibilă momentan";
+    public string retry_button_key => "Reîncearcă";
+    public string unit_key => "Unitate";
+    public string like_key => "Like";
+    public string share_key => "Distribuie";
+    public string invite_friends_key => "Invită prieteni";
+    public string rate_app_key => "Evaluează aplicația";
+    public string follow_us_key => "Urmărește-ne:";
+    public string rate_dialog_title_key => "Evaluează Vremea";
+    public string rate_dialog_body_key => "Îți place să folosești Vremea? Adu puțin soare în viețile noastre și oferă-ne 5 stele. :)";
+    public string rate_dialog_rate_button_key => "Evaluează";
+    public string rate_dialog_later_button_key => "Amintește-mi mai târziu";
+    public string alerts_severe_weather_alerts_key => "Avertizări meteo severe";
+    public string alerts_expires_key => "Expiră";
+    public string settings_title_key => "Setări";
+    public string settings_temperature_unit_key => "Temperatură";
+    public string settings_wind_unit_key => "Vânt";
+    public string settings_pressure_unit_key => "Presiune";
+    public string settings_time_format_key => "Format oră";
+    public string settings_privacy_policy_key => "Politica de confidențialitate";
+    public string settings_terms_of_use_key => "Termeni de utilizare";
+    public string weather_clear => "Senin";
+    public string weather_partly_cloudy => "Parțial noros";
+    public string weather_mostly_cloudy => "Predominant noros";
+    public string weather_cloudy => "Înnorat";
+    public string weather_rain => "Ploaie";
+    public string weather_thunderstorm => "Furtună";
+    public string weather_fog => "Ceață";
+    public string weather_snow => "Ninsoare";
+    public string permission_message_key => "Pentru a-ți detecta automat locația, aplicația are nevoie de permisiunea de localizare";
+    public string grant_permission_button_key => "Acordă permisiunea";
+    public string search_location_button_key => "Caută locația";
+}

@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Russian texts.</summary>
+public sealed class LanguageTexts_ru : LanguageTexts
+{
+    public string today_tab_key => "СЕГОДНЯ";
+    public string tomorrow_tab_key => "ЗАВТРА";
+    public string ten_days_tab_key => "10 ДНЕЙ";
+    public string today_current_details_title_key => "Текущие данные";
+    public string today_sunrise_sunset_title_key => "Восход и закат";
+    public string today_wind_pressure_title_key => "Ветер и давление";
+    public string tomorrow_details_title_key => "Подробности";
+    public string feels_like_key => "Ощущается как";
+    public string day_key => "День";
+    public string night_key => "Ночь";
+    public string humidity_key => "Влажность";
+    public string dew_point_key => "Точка росы";
+    public string uv_index_key => "УФ-индекс";
+    public string visibility_key => "Видимость";
+    public string chance_of_rain_key => "Вероятность дождя";
+    public string wind_key => "Ветер";
+    public string precipitation_key => "Осадки";
+    public string precipitation_daily_volume_key => "Всего за сутки";
+    public string uv_index_low_key => "Низкий";
+    public string uv_index_moderate_key => "Умеренный";
+    public string uv_index_high_key => "Высокий";
+    public string uv_index_very_high_key => "Очень высокий";
+    public string uv_index_extreme_key => "Экстремальный";
+    public string search_locations_key => "Поиск мест";
+    public string your_location_key => "Ваше местоположение";
+    public string no_internet_message_key => "Нет доступа к интернету";
+    public string location_service_disabled_message_key => "Службы геолокации отключены";
+    public string location_service_failed_message_key => "Службы геолокации недоступны";
+    public string weather_failed_message_key => "Извините, погода сейчас недоступна";
+    public string retry_button_key => "Повторить";
+    public string unit_key => "Единицы";
+    public string like_key => "Нравится";
+    public string share_key => "Поделиться";
+    public string invite_friends_key => "Пригласить друзей";
+    public string rate_app_key => "Оценить приложение";
+    public string follow_us_key => "Мы в соцсетях:";
+    public string rate_dialog_title_key => "Оцените Погоду";
+    public string rate_dialog_body_key => "Нравится пользоваться Погодой? Добавьте солнца в нашу жизнь и оцените нас на 5 звёзд. :)";
+    public string rate_dialog_rate_button_key => "Оценить";
+    public string rate_dialog_later_button_key => "Напомнить позже";
+    public string alerts_severe_weather_alerts_key => "Предупреждения о непогоде";
+    public string alerts_expires_key => "Истекает";
+    public string settings_title_key => "Настройки";
+    public string settings_temperature_unit_key => "Температура";
+    public string settings_wind_unit_key => "Ветер";
+    public string settings_pressure_unit_key => "Давление";
+    public string settings_time_format_key => "Формат времени";
+    public string settings_privacy_policy_key => "Политика конфиденциальности";
+    public string settings_terms_of_use_key => "Условия использования";
+    public string weather_clear => "Ясно";
+    public string weather_partly_cloudy => "Переменная облачность";
+    public string weather_mostly_cloudy => "Преимущественно облачно";
+    public string weather_cloudy => "Пасмурно";
+    public string weather_rain => "Дождь";
+    public string weather_thunderstorm => "Гроза";
+    public string weather_fog => "Туман";
+    public string weather_snow => "Снег";
+    public string permission_message_key => "Чтобы автоматически определять ваше местоположение, приложению нужно разрешение на доступ к геолокации";
+    public string grant_permission_button_key => "Предоставить доступ";
+    public string search_location_button_key => "Найти место";
+}

@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Slovak texts.</summary>
+public sealed class LanguageTexts_sk : LanguageTexts
+{
+    public string today_tab_key => "DNES";
+    public string tomorrow_tab_key => "ZAJTRA";
+    public string ten_days_tab_key => "10 DNÍ";
+    public string today_current_details_title_key => "Aktuálne podrobnosti";
+    public string today_sunrise_sunset_title_key => "Východ a západ slnka";
+    public string today_wind_pressure_title_key => "Vietor a tlak";
+    public string tomorrow_details_title_key => "Podrobnosti";
+    public string feels_like_key => "Pocitová teplota";
+    public string day_key => "Deň";
+    public string night_key => "Noc";
+    public string humidity_key => "Vlhkosť";
+    public string dew_point_key => "Rosný bod";
+    public string uv_index_key => "UV index";
+    public string visibility_key => "Viditeľnosť";
+    public string chance_of_rain_key => "Pravdepodobnosť dažďa";
+    public string wind_key => "Vietor";
+    public string precipitation_key => "Zrážky";
+    public string precipitation_daily_volume_key => "Celkový denný úhrn";
+    public string uv_index_low_key => "Nízky";
+    public string uv_index_moderate_key => "Stredný";
+    public string uv_index_high_key => "Vysoký";
+    public string uv_index_very_high_key => "Veľmi vysoký";
+    public string uv_index_extreme_key => "Extrémny";
+    public string search_locations_key => "Hľadať miesta";
+    public string your_location_key => "Vaša poloha";
+    public string no_internet_message_key => "Bez prístupu na internet";
+    public string location_service_disabled_message_key => "Služby určovania polohy sú vypnuté";
+    public string location_service_failed_message_key => "Služby určovania polohy nie sú k dispozícii";
+    public string weather_failed_message_key => "Ospravedlňujeme sa, počasie momentálne nie je k dispozícii";
+    public string retry_button_key => "Skúsiť znova";
+    public string unit_key => "Jednotky";
+    public string like_key => "Like";
+    public string share_key => "Zdieľať";
+    public string invite_friends_key => "Pozvať priateľov";
+    public string rate_app_key => "Ohodnotiť aplikáciu";
+    public string follow_us_key => "Sledujte nás:";
+    public string rate_dialog_title_key => "Ohodnoťte Počasie";
+    public string rate_dialog_body_key => "Páči sa vám aplikácia Počasie? Vneste do našich životov trochu slnka a ohodnoťte nás 5 hviezdičkami. :)";
+    public string rate_dialog_rate_button_key => "Ohodnotiť";
+    public string rate_dialog_later_button_key => "Pripomenúť neskôr";
+    public string alerts_severe_weather_alerts_key => "Výstrahy pred nebezpečným počasím";
+    public string alerts_expires_key => "Platí do";
+    public string settings_title_key => "Nastavenia";
+    public string settings_temperature_unit_key => "Teplota";
+    public string settings_wind_unit_key => "Vietor";
+    public string settings_pressure_unit_key => "Tlak";
+    public string settings_time_format_key => "Formát času";
+    public string settings_privacy_policy_key => "Zásady ochrany osobných údajov";
+    public string settings_terms_of_use_key => "Podmienky používania";
+    public string weather_clear => "Jasno";
+    public string weather_partly_cloudy => "Polojasno";
+    public string weather_mostly_cloudy => "Oblačno";
+    public string weather_cloudy => "Zamračené";
+    public string weather_rain => "Dážď";
+    public string weather_thunderstorm => "Búrka";
+    public string weather_fog => "Hmla";
+    public string weather_snow => "Sneženie";
+    public string permission_message_key => "Na automatické zistenie vašej polohy potrebuje aplikácia povolenie na prístup k polohe";
+    public string grant_permission_button_key => "Udeliť povolenie";
+    public string search_location_button_key => "Hľadať polohu";
+}

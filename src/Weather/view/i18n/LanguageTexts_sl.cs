@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Slovenian texts.</summary>
+public sealed class LanguageTexts_sl : LanguageTexts
+{
+    public string today_tab_key => "DANES";
+    public string tomorrow_tab_key => "JUTRI";
+    public string ten_days_tab_key => "10 DNI";
+    public string today_current_details_title_key => "Trenutne podrobnosti";
+    public string today_sunrise_sunset_title_key => "Sončni vzhod in zahod";
+    public string today_wind_pressure_title_key => "Veter in tlak";
+    public string tomorrow_details_title_key => "Podrobnosti";
+    public string feels_like_key => "Občutna temperatura";
+    public string day_key => "Dan";
+    public string night_key => "Noč";
+    public string humidity_key => "Vlažnost";
+    public string dew_point_key => "Rosišče";
+    public string uv_index_key => "Indeks UV";
+    public string visibility_key => "Vidljivost";
+    public string chance_of_rain_key => "Verjetnost dežja";
+    public string wind_key => "Veter";
+    public string precipitation_key => "Padavine";
+    public string precipitation_daily_volume_key => "Skupna dnevna količina";
+    public string uv_index_low_key => "Nizek";
+    public string uv_index_moderate_key => "Zmeren";
+    public string uv_index_high_key => "Visok";
+    public string uv_index_very_high_key => "Zelo visok";
+    public string uv_index_extreme_key => "Ekstremen";
+    public string search_locations_key => "Iskanje krajev";
+    public string your_location_key => "Vaša lokacija";
+    public string no_internet_message_key => "Ni dostopa do interneta";
+    public string location_service_disabled_message_key => "Lokacijske storitve so izklopljene";
+    public string location_service_failed_message_key => "Lokacijske storitve niso na voljo";
+    public string weather_failed_message_key => "Žal vremenska napoved trenutno ni na voljo";
+    public string retry_button_key => "Poskusi znova";
+    public string unit_key => "Enota";
+    public string like_key => "Like";
+    public string share_key => "Deli";
+    public string invite_friends_key => "Povabi prijatelje";
+    public string rate_app_key => "Oceni aplikacijo";
+    public string follow_us_key => "Sledite nam:";
+    public string rate_dialog_title_key => "Ocenite Vreme";
+    public string rate_dialog_body_key => "Ali radi uporabljate Vreme? Prinesite malo sonca v naša življenja in nas ocenite s 5 zvezdicami. :)";
+    public string rate_dialog_rate_button_key => "Oceni";
+    public string rate_dialog_later_button_key => "Opomni me pozneje";
+    public string alerts_severe_weather_alerts_key => "Opozorila pred nevarnim vremenom";
+    public string alerts_expires_key => "Poteče";
+    public string settings_title_key => "Nastavitve";
+    public string settings_temperature_unit_key => "Temperatura";
+    public string settings_wind_unit_key => "Veter";
+    public string settings_pressure_unit_key => "Tlak";
+    public string settings_time_format_key => "Oblika zapisa časa";
+    public string settings_privacy_policy_key => "Pravilnik o zasebnosti";
+    public string settings_terms_of_use_key => "Pogoji uporabe";
+    public string weather_clear => "Jasno";
+    public string weather_partly_cloudy => "Delno oblačno";
+    public string weather_mostly_cloudy => "Pretežno oblačno";
+    public string weather_cloudy => "Oblačno";
+    public string weather_rain => "Dež";
+    public string weather_thunderstorm => "Nevihta";
+    public string weather_fog => "Megla";
+    public string weather_snow => "Sneg";
+    public string permission_message_key => "Za samodejno zaznavanje vaše lokacije aplikacija potrebuje dovoljenje za dostop do lokacije";
+    public string grant_permission_button_key => "Dodeli dovoljenje";
+    public string search_location_button_key => "Iskanje lokacije";
+}

@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Serbian (Cyrillic) texts.</summary>
+public sealed class LanguageTexts_sr : LanguageTexts
+{
+    public string today_tab_key => "ДАНАС";
+    public string tomorrow_tab_key => "СУТРА";
+    public string ten_days_tab_key => "10 ДАНА";
+    public string today_current_details_title_key => "Тренутни детаљи";
+    public string today_sunrise_sunset_title_key => "Излазак и залазак сунца";
+    public string today_wind_pressure_title_key => "Ветар и притисак";
+    public string tomorrow_details_title_key => "Детаљи";
+    public string feels_like_key => "Субјективни осећај";
+    public string day_key => "Дан";
+    public string night_key => "Ноћ";
+    public string humidity_key => "Влажност";
+    public string dew_point_key => "Тачка росе";
+    public string uv_index_key => "УВ индекс";
+    public string visibility_key => "Видљивост";
+    public string chance_of_rain_key => "Вероватноћа кише";
+    public string wind_key => "Ветар";
+    public string precipitation_key => "Падавине";
+    public string precipitation_daily_volume_key => "Укупна дневна количина";
+    public string uv_index_low_key => "Низак";
+    public string uv_index_moderate_key => "Умерен";
+    public string uv_index_high_key => "Висок";
+    public string uv_index_very_high_key => "Веома висок";
+    public string uv_index_extreme_key => "Екстреман";
+    public string search_locations_key => "Претражи места";
+    public string your_location_key => "Ваша локација";
+    public string no_internet_message_key => "Нема приступа интернету";
+    public string location_service_disabled_message_key => "Услуге локације су искључене";
+    public string location_service_failed_message_key => "Услуге локације нису доступне";
+    public string weather_failed_message_key => "Нажалост, временска прогноза тренутно није доступна";
+    public string retry_button_key => "Покушај поново";
+    public string unit_key => "Јединица";
+    public string like_key => "Свиђа ми се";
+    public string share_key => "Подели";
+    public string invite_friends_key => "Позови пријатеље";
+    public string rate_app_key => "Оцени апликацију";
+    public string follow_us_key => "Пратите нас:";
+    public string rate_dialog_title_key => "Оцените Време";
+    public string rate_dialog_body_key => "Да ли уживате у апликацији Време? Унесите мало сунца у наше животе и оцените нас са 5 звездица. :)";
+    public string rate_dialog_rate_button_key => "Оцени";
+    public string rate_dialog_later_button_key => "Подсети ме касније";
+    public string alerts_severe_weather_alerts_key => "Упозорења на опасно време";
+    public string alerts_expires_key => "Истиче";
+    public string settings_title_key => "Подешавања";
+    public string settings_temperature_unit_key => "Температура";
+    public string settings_wind_unit_key => "Ветар";
+    public string settings_pressure_unit_key => "Притисак";
+    public string settings_time_format_key => "Формат времена";
+    public string settings_privacy_policy_key => "Политика приватности";
+    public string settings_terms_of_use_key => "Услови коришћења";
+    public string weather_clear => "Ведро";
+    public string weather_partly_cloudy => "Делимично облачно";
+    public string weather_mostly_cloudy => "Претежно облачно";
+    public string weather_cloudy => "Облачно";
+    public string weather_rain => "Киша";
+    public string weather_thunderstorm => "Грмљавина";
+    public string weather_fog => "Магла";
+    public string weather_snow => "Снег";
+    public string permission_message_key => "Да би аутоматски открила вашу локацију, апликацији је потребна дозвола за приступ локацији";
+    public string grant_permission_button_key => "Дозволи приступ";
+    public string search_location_button_key => "Претражи локацију";
+}

@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Swedish texts.</summary>
+public sealed class LanguageTexts_sv : LanguageTexts
+{
+    public string today_tab_key => "I DAG";
+    public string tomorrow_tab_key => "I MORGON";
+    public string ten_days_tab_key => "10 DAGAR";
+    public string today_current_details_title_key => "Aktuella detaljer";
+    public string today_sunrise_sunset_title_key => "Soluppgång och solnedgång";
+    public string today_wind_pressure_title_key => "Vind och lufttryck";
+    public string tomorrow_details_title_key => "Detaljer";
+    public string feels_like_key => "Känns som";
+    public string day_key => "Dag";
+    public string night_key => "Natt";
+    public string humidity_key => "Luftfuktighet";
+    public string dew_point_key => "Daggpunkt";
+    public string uv_index_key => "UV-index";
+    public string visibility_key => "Sikt";
+    public string chance_of_rain_key => "Risk för regn";
+    public string wind_key => "Vind";
+    public string precipitation_key => "Nederbörd";
+    public string precipitation_daily_volume_key => "Total dygnsmängd";
+    public string uv_index_low_key => "Låg";
+    public string uv_index_moderate_key => "Måttlig";
+    public string uv_index_high_key => "Hög";
+    public string uv_index_very_high_key => "Mycket hög";
+    public string uv_index_extreme_key => "Extrem";
+    public string search_locations_key => "Sök platser";
+    public string your_location_key => "Din plats";
+    public string no_internet_message_key => "Ingen internetåtkomst";
+    public string location_service_disabled_message_key => "Platstjänster är avaktiverade";
+    public string location_service_failed_message_key => "Platstjänster är inte tillgängliga";
+    public string weather_failed_message_key => "Tyvärr är vädret inte tillgängligt just nu";
+    public string retry_button_key => "Försök igen";
+    public string unit_key => "Enhet";
+    public string like_key => "Like";
+    public string share_key => "Dela";
+    public string invite_friends_key => "Bjud in vänner";
+    public string rate_app_key => "Betygsätt appen";
+    public string follow_us_key => "Följ oss:";
+    public string rate_dialog_title_key => "Betygsätt Vädret";
+    public string rate_dialog_body_key => "Gillar du att använda Vädret? Ge oss lite solsken och betygsätt oss med 5 stjärnor. :)";
+    public string rate_dialog_rate_button_key => "Betygsätt";
+    public string rate_dialog_later_button_key => "Påminn mig senare";
+    public string alerts_severe_weather_alerts_key => "Varningar för farligt väder";
+    public string alerts_expires_key => "Upphör";
+    public string settings_title_key => "Inställningar";
+    public string settings_temperature_unit_key => "Temperatur";
+    public string settings_wind_unit_key => "Vind";
+    public string settings_pressure_unit_key => "Lufttryck";
+    public string settings_time_format_key => "Tidsformat";
+    public string settings_privacy_policy_key => "Integritetspolicy";
+    public string settings_terms_of_use_key => "Användarvillkor";
+    public string weather_clear => "Klart";
+    public string weather_partly_cloudy => "Halvklart";
+    public string weather_mostly_cloudy => "Mestadels molnigt";
+    public string weather_cloudy => "Mulet";
+    public string weather_rain => "Regn";
+    public string weather_thunderstorm => "Åska";
+    public string weather_fog => "Dimma";
+    public string weather_snow => "Snö";
+    public string permission_message_key => "För att hitta din plats automatiskt behöver appen behörighet till platstjänster";
+    public string grant_permission_button_key => "Ge behörighet";
+    public string search_location_button_key => "Sök plats";
+}

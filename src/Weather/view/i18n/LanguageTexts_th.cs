@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Thai texts.</summary>
+public sealed class LanguageTexts_th : LanguageTexts
+{
+    public string today_tab_key => "วันนี้";
+    public string tomorrow_tab_key => "พรุ่งนี้";
+    public string ten_days_tab_key => "10 วัน";
+    public string today_current_details_title_key => "รายละเอียดปัจจุบัน";
+    public string today_sunrise_sunset_title_key => "พระอาทิตย์ขึ้นและตก";
+    public string today_wind_pressure_title_key => "ลมและความกดอากาศ";
+    public string tomorrow_details_title_key => "รายละเอียด";
+    public string feels_like_key => "รู้สึกเหมือน";
+    public string day_key => "กลางวัน";
+    public string night_key => "กลางคืน";
+    public string humidity_key => "ความชื้น";
+    public string dew_point_key => "จุดน้ำค้าง";
+    public string uv_index_key => "ดัชนียูวี";
+    public string visibility_key => "ทัศนวิสัย";
+    public string chance_of_rain_key => "โอกาสฝนตก";
+    public string wind_key => "ลม";
+    public string precipitation_key => "ปริมาณน้ำฝน";
+    public string precipitation_daily_volume_key => "ปริมาณรวมรายวัน";
+    public string uv_index_low_key => "ต่ำ";
+    public string uv_index_moderate_key => "ปานกลาง";
+    public string uv_index_high_key => "สูง";
+    public string uv_index_very_high_key => "สูงมาก";
+    public string uv_index_extreme_key => "อันตราย";
+    public string search_locations_key => "ค้นหาสถานที่";
+    public string your_location_key => "ตำแหน่งของคุณ";
+    public string no_internet_message_key => "ไม่มีการเชื่อมต่ออินเทอร์เน็ต";
+    public string location_service_disabled_message_key => "บริการตำแหน่งถูกปิดอยู่";
+    public string location_service_failed_message_key => "บริการตำแหน่งไม่พร้อมใช้งาน";
+    public string weather_failed_message_key => "ขออภัย ขณะนี้ไม่สามารถแสดงข้อมูลสภาพอากาศได้";
+    public string retry_button_key => "ลองอีกครั้ง";
+    public string unit_key => "หน่วย";
+    public string like_key => "Like";
+    public string share_key => "แชร์";
+    public string invite_friends_key => "ชวนเพื่อน";
+    public string rate_app_key => "ให้คะแนนแอป";
+    public string follow_us_key => "ติดตามเรา:";
+    public string rate_dialog_title_key => "ให้คะแนนสภาพอากาศ";
+    public string rate_dialog_body_key => "คุณชอบใช้แอปสภาพอากาศไหม ช่วยเติมแสงแดดให้ชีวิตเราด้วยการให้คะแนน 5 ดาว :)";
+    public string rate_dialog_rate_button_key => "ให้คะแนน";
+    public string rate_dialog_later_button_key => "เตือนฉันภายหลัง";
+    public string alerts_severe_weather_alerts_key => "การแจ้งเตือนสภาพอากาศรุนแรง";
+    public string alerts_expires_key => "หมดอายุ";
+    public string settings_title_key => "การตั้งค่า";
+    public string settings_temperature_unit_key => "อุณหภูมิ";
+    public string settings_wind_unit_key => "ลม";
+    public string settings_pressure_unit_key => "ความกดอากาศ";
+    public string settings_time_format_key => "รูปแบบเวลา";
+    public string settings_privacy_policy_key => "นโยบายความเป็นส่วนตัว";
+    public string settings_terms_of_use_key => "ข้อกำหนดการใช้งาน";
+    public string weather_clear => "ท้องฟ้าแจ่มใส";
+    public string weather_partly_cloudy => "มีเมฆบางส่วน";
+    public string weather_mostly_cloudy => "มีเมฆมาก";
+    public string weather_cloudy => "เมฆครึ้ม";
+    public string weather_rain => "ฝนตก";
+    public string weather_thunderstorm => "พายุฝนฟ้าคะนอง";
+    public string weather_fog => "หมอก";
+    public string weather_snow => "หิมะ";
+    public string permission_message_key => "แอปต้องได้รับสิทธิ์เข้าถึงตำแหน่งเพื่อตรวจหาตำแหน่งของคุณโดยอัตโนมัติ";
+    public string grant_permission_button_key => "ให้สิทธิ์";
+    public string search_location_button_key => "ค้นหาตำแหน่ง";
+}

@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Turkish texts.</summary>
+public sealed class LanguageTexts_tr : LanguageTexts
+{
+    public string today_tab_key => "BUGÜN";
+    public string tomorrow_tab_key => "YARIN";
+    public string ten_days_tab_key => "10 GÜN";
+    public string today_current_details_title_key => "Güncel ayrıntılar";
+    public string today_sunrise_sunset_title_key => "Gün doğumu ve batımı";
+    public string today_wind_pressure_title_key => "Rüzgar ve basınç";
+    public string tomorrow_details_title_key => "Ayrıntılar";
+    public string feels_like_key => "Hissedilen";
+    public string day_key => "Gündüz";
+    public string night_key => "Gece";
+    public string humidity_key => "Nem";
+    public string dew_point_key => "Çiy noktası";
+    public string uv_index_key => "UV indeksi";
+    public string visibility_key => "Görüş mesafesi";
+    public string chance_of_rain_key => "Yağmur olasılığı";
+    public string wind_key => "Rüzgar";
+    public string precipitation_key => "Yağış";
+    public string precipitation_daily_volume_key => "Toplam günlük miktar";
+    public string uv_index_low_key => "Düşük";
+    public string uv_index_moderate_key => "Orta";
+    public string uv_index_high_key => "Yüksek";
+    public string uv_index_very_high_key => "Çok yüksek";
+    public string uv_index_extreme_key => "Aşırı";
+    public string search_locations_key => "Yer ara";
+    public string your_location_key => "Konumunuz";
+    public string no_internet_message_key => "İnternet bağlantısı yok";
+    public string location_service_disabled_message_key => "Konum hizmetleri devre dışı";
+    public string location_service_failed_message_key => "Konum hizmetleri kullanılamıyor";
+    public string weather_failed_message_key => "Üzgünüz, hava durumu şu anda kullanılamıyor";
+    public string retry_button_key => "Tekrar dene";
+    public string unit_key => "Birim";
+    public string like_key => "Beğen";
+    public string share_key => "Paylaş";
+    public string invite_friends_key => "Arkadaşlarını davet et";
+    public string rate_app_key => "Uygulamayı değerlendir";
+    public string follow_us_key => "Bizi takip edin:";
+    public string rate_dialog_title_key => "Hava Durumu'nu değerlendirin";
+    public string rate_dialog_body_key => "Hava Durumu'nu kullanmaktan keyif alıyor musunuz? Hayatımıza biraz güneş getirin ve bize 5 yıldız verin. :)";
+    public string rate_dialog_rate_button_key => "Değerlendir";
+    public string rate_dialog_later_button_key => "Daha sonra hatırlat";
+    public string alerts_severe_weather_alerts_key => "Şiddetli hava uyarıları";
+    public string alerts_expires_key => "Bitiş";
+    public string settings_title_key => "Ayarlar";
+    public string settings_temperature_unit_key => "Sıcaklık";
+    public string settings_wind_unit_key => "Rüzgar";
+    public string settings_pressure_unit_key => "Basınç";
+    public string settings_time_format_key => "Saat biçimi";
+    public string settings_privacy_policy_key => "Gizlilik Politikası";
+    public string settings_terms_of_use_key => "Kullanım Koşulları";
+    public string weather_clear => "Açık";
+    public string weather_partly_cloudy => "Parçalı bulutlu";
+    public string weather_mostly_cloudy => "Çoğunlukla bulutlu";
+    public string weather_cloudy => "Kapalı";
+    public string weather_rain => "Yağmur";
+    public string weather_thunderstorm => "Gök gürültülü fırtına";
+    public string weather_fog => "Sis";
+    public string weather_snow => "Kar";
+    public string permission_message_key => "Konumunuzu otomatik olarak algılamak için uygulamanın konum iznine ihtiyacı var";
+    public string grant_permission_button_key => "İzin ver";
+    public string search_location_button_key => "Konum ara";
+}

@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Traditional Chinese texts.</summary>
+public sealed class LanguageTexts_tw : LanguageTexts
+{
+    public string today_tab_key => "今天";
+    public string tomorrow_tab_key => "明天";
+    public string ten_days_tab_key => "10天";
+    public string today_current_details_title_key => "目前詳細資訊";
+    public string today_sunrise_sunset_title_key => "日出與日落";
+    public string today_wind_pressure_title_key => "風與氣壓";
+    public string tomorrow_details_title_key => "詳細資訊";
+    public string feels_like_key => "體感溫度";
+    public string day_key => "白天";
+    public string night_key => "夜間";
+    public string humidity_key => "濕度";
+    public string dew_point_key => "露點";
+    public string uv_index_key => "紫外線指數";
+    public string visibility_key => "能見度";
+    public string chance_of_rain_key => "降雨機率";
+    public string wind_key => "風";
+    public string precipitation_key => "降水";
+    public string precipitation_daily_volume_key => "單日總降水量";
+    public string uv_index_low_key => "低量";
+    public string uv_index_moderate_key => "中量";
+    public string uv_index_high_key => "高量";
+    public string uv_index_very_high_key => "過量";
+    public string uv_index_extreme_key => "危險";
+    public string search_locations_key => "搜尋地點";
+    public string your_location_key => "您的位置";
+    public string no_internet_message_key => "無法連線至網際網路";
+    public string location_service_disabled_message_key => "定位服務已關閉";
+    public string location_service_failed_message_key => "無法使用定位服務";
+    public string weather_failed_message_key => "抱歉，目前無法取得天氣資訊";
+    public string retry_button_key => "重試";
+    public string unit_key => "單位";
+    public string like_key => "Like";
+    public string share_key => "分享";
+    public string invite_friends_key => "邀請朋友";
+    public string rate_app_key => "為應用程式評分";
+    public string follow_us_key => "追蹤我們：";
+    public string rate_dialog_title_key => "為天氣評分";
+    public string rate_dialog_body_key => "喜歡使用天氣嗎？為我們的生活帶來一些陽光，給我們 5 顆星評價吧。:)";
+    public string rate_dialog_rate_button_key => "評分";
+    public string rate_dialog_later_button_key => "稍後提醒我";
+    public string alerts_severe_weather_alerts_key => "劇烈天氣警報";
+    public string alerts_expires_key => "到期時間";
+    public string settings_title_key => "設定";
+    public string settings_temperature_unit_key => "溫度";
+    public string settings_wind_unit_key => "風速";
+    public string settings_pressure_unit_key => "氣壓";
+    public string settings_time_format_key => "時間格式";
+    public string settings_privacy_policy_key => "隱私權政策";
+    public string settings_terms_of_use_key => "使用條款";
+    public string weather_clear => "晴";
+    public string weather_partly_cloudy => "晴時多雲";
+    public string weather_mostly_cloudy => "多雲";
+    public string weather_cloudy => "陰";
+    public string weather_rain => "雨";
+    public string weather_thunderstorm => "雷雨";
+    public string weather_fog => "霧";
+    public string weather_snow => "雪";
+    public string permission_message_key => "為了自動偵測您的位置，應用程式需要位置存取權限";
+    public string grant_permission_button_key => "授予權限";
+    public string search_location_button_key => "搜尋位置";
+}

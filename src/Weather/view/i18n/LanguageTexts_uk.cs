@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Ukrainian texts.</summary>
+public sealed class LanguageTexts_uk : LanguageTexts
+{
+    public string today_tab_key => "СЬОГОДНІ";
+    public string tomorrow_tab_key => "ЗАВТРА";
+    public string ten_days_tab_key => "10 ДНІВ";
+    public string today_current_details_title_key => "Поточні дані";
+    public string today_sunrise_sunset_title_key => "Схід і захід сонця";
+    public string today_wind_pressure_title_key => "Вітер і тиск";
+    public string tomorrow_details_title_key => "Подробиці";
+    public string feels_like_key => "Відчувається як";
+    public string day_key => "День";
+    public string night_key => "Ніч";
+    public string humidity_key => "Вологість";
+    public string dew_point_key => "Точка роси";
+    public string uv_index_key => "УФ-індекс";
+    public string visibility_key => "Видимість";
+    public string chance_of_rain_key => "Ймовірність дощу";
+    public string wind_key => "Вітер";
+    public string precipitation_key => "Опади";
+    public string precipitation_daily_volume_key => "Загальна добова кількість";
+    public string uv_index_low_key => "Низький";
+    public string uv_index_moderate_key => "Помірний";
+    public string uv_index_high_key => "Високий";
+    public string uv_index_very_high_key => "Дуже високий";
+    public string uv_index_extreme_key => "Екстремальний";
+    public string search_locations_key => "Пошук місць";
+    public string your_location_key => "Ваше місцезнаходження";
+    public string no_internet_message_key => "Немає доступу до інтернету";
+    public string location_service_disabled_message_key => "Служби геолокації вимкнено";
+    public string location_service_failed_message_key => "Служби геолокації недоступні";
+    public string weather_failed_message_key => "На жаль, погода зараз недоступна";
+    public string retry_button_key => "Повторити";
+    public string unit_key => "Одиниці";
+    public string like_key => "Like";
+    public string share_key => "Поділитися";
+    public string invite_friends_key => "Запросити друзів";
+    public string rate_app_key => "Оцінити застосунок";
+    public string follow_us_key => "Стежте за нами:";
+    public string rate_dialog_title_key => "Оцініть Погоду";
+    public string rate_dialog_body_key => "Вам подобається Погода? Додайте сонця в наше життя й оцініть нас на 5 зірок. :)";
+    public string rate_dialog_rate_button_key => "Оцінити";
+    public string rate_dialog_later_button_key => "Нагадати пізніше";
+    public string alerts_severe_weather_alerts_key => "Попередження про небезпечну погоду";
+    public string alerts_expires_key => "Діє до";
+    public string settings_title_key => "Налаштування";
+    public string settings_temperature_unit_key => "Температура";
+    public string settings_wind_unit_key => "Вітер";
+    public string settings_pressure_unit_key => "Тиск";
+    public string settings_time_format_key => "Формат часу";
+    public string settings_privacy_policy_key => "Політика конфіденційності";
+    public string settings_terms_of_use_key => "Умови використання";
+    public string weather_clear => "Ясно";
+    public string weather_partly_cloudy => "Мінлива хмарність";
+    public string weather_mostly_cloudy => "Переважно хмарно";
+    public string weather_cloudy => "Похмуро";
+    public string weather_rain => "Дощ";
+    public string weather_thunderstorm => "Гроза";
+    public string weather_fog => "Туман";
+    public string weather_snow => "Сніг";
+    public string permission_message_key => "Щоб автоматично визначати ваше місцезнаходження, застосунку потрібен дозвіл на доступ до геолокації";
+    public string grant_permission_button_key => "Надати дозвіл";
+    public string search_location_button_key => "Шукати місце";
+}

@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Vietnamese texts.</summary>
+public sealed class LanguageTexts_vi : LanguageTexts
+{
+    public string today_tab_key => "HÔM NAY";
+    public string tomorrow_tab_key => "NGÀY MAI";
+    public string ten_days_tab_key => "10 NGÀY";
+    public string today_current_details_title_key => "Chi tiết hiện tại";
+    public string today_sunrise_sunset_title_key => "Mặt trời mọc & lặn";
+    public string today_wind_pressure_title_key => "Gió & áp suất";
+    public string tomorrow_details_title_key => "Chi tiết";
+    public string feels_like_key => "Cảm giác như";
+    public string day_key => "Ngày";
+    public string night_key => "Đêm";
+    public string humidity_key => "Độ ẩm";
+    public string dew_point_key => "Điểm sương";
+    public string uv_index_key => "Chỉ số UV";
+    public string visibility_key => "Tầm nhìn";
+    public string chance_of_rain_key => "Khả năng có mưa";
+    public string wind_key => "Gió";
+    public string precipitation_key => "Lượng mưa";
+    public string precipitation_daily_volume_key => "Tổng lượng trong ngày";
+    public string uv_index_low_key => "Thấp";
+    public string uv_index_moderate_key => "Trung bình";
+    public string uv_index_high_key => "Cao";
+    public string uv_index_very_high_key => "Rất cao";
+    public string uv_index_extreme_key => "Cực cao";
+    public string search_locations_key => "Tìm địa điểm";
+    public string your_location_key => "Vị trí của bạn";
+    public string no_internet_message_key => "Không có kết nối Internet";
+    public string location_service_disabled_message_key => "Dịch vụ vị trí đã bị tắt";
+    public string location_service_failed_message_key => "Dịch vụ vị trí không khả dụng";
+    public string weather_failed_message_key => "Rất tiếc, hiện không có dữ liệu thời tiết";
+    public string retry_button_key => "Thử lại";
+    public string unit_key => "Đơn vị";
+    public string like_key => "Like";
+    public string share_key => "Chia sẻ";
+    public string invite_friends_key => "Mời bạn bè";
+    public string rate_app_key => "Đánh giá ứng dụng";
+    public string follow_us_key => "Theo dõi chúng tôi:";
+    public string rate_dialog_title_key => "Đánh giá Thời tiết";
+    public string rate_dialog_body_key => "Bạn có thích dùng Thời tiết không? Hãy mang chút nắng vào cuộc sống của chúng tôi và đánh giá 5 sao nhé. :)";
+    public string rate_dialog_rate_button_key => "Đánh giá";
+    public string rate_dialog_later_button_key => "Nhắc tôi sau";
+    public string alerts_severe_weather_alerts_key => "Cảnh báo thời tiết nguy hiểm";
+    public string alerts_expires_key => "Hết hạn";
+    public string settings_title_key => "Cài đặt";
+    public string settings_temperature_unit_key => "Nhiệt độ";
+    public string settings_wind_unit_key => "Gió";
+    public string settings_pressure_unit_key => "Áp suất";
+    public string settings_time_format_key => "Định dạng giờ";
+    public string settings_privacy_policy_key => "Chính sách quyền riêng tư";
+    public string settings_terms_of_use_key => "Điều khoản sử dụng";
+    public string weather_clear => "Quang đãng";
+    public string weather_partly_cloudy => "Có mây rải rác";
+    public string weather_mostly_cloudy => "Nhiều mây";
+    public string weather_cloudy => "U ám";
+    public string weather_rain => "Mưa";
+    public string weather_thunderstorm => "Dông";
+    public string weather_fog => "Sương mù";
+    public string weather_snow => "Tuyết";
+    public string permission_message_key => "Để tự động phát hiện vị trí của bạn, ứng dụng cần quyền truy cập vị trí";
+    public string grant_permission_button_key => "Cấp quyền";
+    public string search_location_button_key => "Tìm vị trí";
+}

@@ -1,0 +1,66 @@
+namespace Weather.Languages;
+
+/// <summary>The Simplified Chinese texts.</summary>
+public sealed class LanguageTexts_zh : LanguageTexts
+{
+    public string today_tab_key => "今天";
+    public string tomorrow_tab_key => "明天";
+    public string ten_days_tab_key => "10天";
+    public string today_current_details_title_key => "当前详情";
+    public string today_sunrise_sunset_title_key => "日出日落";
+    public string today_wind_pressure_title_key => "风与气压";
+    public string tomorrow_details_title_key => "详情";
+    public string feels_like_key => "体感温度";
+    public string day_key => "白天";
+    public string night_key => "夜间";
+    public string humidity_key => "湿度";
+    public string dew_point_key => "露点";
+    public string uv_index_key => "紫外线指数";
+    public string visibility_key => "能见度";
+    public string chance_of_rain_key => "降雨概率";
+    public string wind_key => "风";
+    public string precipitation_key => "降水";
+    public string precipitation_daily_volume_key => "全天总降水量";
+    public string uv_index_low_key => "弱";
+    public string uv_index_moderate_key => "中等";
+    public string uv_index_high_key => "强";
+    public string uv_index_very_high_key => "很强";
+    public string uv_index_extreme_key => "极强";
+    public string search_locations_key => "搜索地点";
+    public string your_location_key => "您的位置";
+    public string no_internet_message_key => "无网络连接";
+    public string location_service_disabled_message_key => "定位服务已关闭";
+    public string location_service_failed_message_key => "定位服务不可用";
+    public string weather_failed_message_key => "抱歉，暂时无法获取天气";
+    public string retry_button_key => "重试";
+    public string unit_key => "单位";
+    public string like_key => "Like";
+    public string share_key => "分享";
+    public string invite_friends_key => "邀请好友";
+    public string rate_app_key => "为应用评分";
+    public string follow_us_key => "关注我们：";
+    public string rate_dialog_title_key => "为天气评分";
+    public string rate_dialog_body_key => "喜欢使用天气吗？为我们的生活带来一点阳光，给我们 5 星好评吧。:)";
+    public string rate_dialog_rate_button_key => "评分";
+    public string rate_dialog_later_button_key => "稍后提醒我";
+    public string alerts_severe_weather_alerts_key => "恶劣天气预警";
+    public string alerts_expires_key => "失效时间";
+    public string settings_title_key => "设置";
+    public string settings_temperature_unit_key => "温度";
+    public string settings_wind_unit_key => "风速";
+    public string settings_pressure_unit_key => "气压";
+    public string settings_time_format_key => "时间格式";
+    public string settings_privacy_policy_key => "隐私政策";
+    public string settings_terms_of_use_key => "使用条款";
+    public string weather_clear => "晴";
+    public string weather_partly_cloudy => "晴间多云";
+    public string weather_mostly_cloudy => "多云";
+    public string weather_cloudy => "阴";
+    public string weather_rain => "雨";
+    public string weather_thunderstorm => "雷暴";
+    public string weather_fog => "雾";
+    public string weather_snow => "雪";
+    public string permission_message_key => "为了自动检测您的位置，应用需要获取位置权限";
+    public string grant_permission_button_key => "授予权限";
+    public string search_location_button_key => "搜索位置";
+}

@@ -1,0 +1,127 @@
+using System.Diagnostics;
+using Runtime.Hosting;
+using Runtime.Platform;
+using Runtime.Platform.Doubles;
+using Runtime.Rendering;
+using Runtime.Scene;
+using SkiaSharp;
+
+namespace Runtime.Tests.Core;
+
+public sealed class DesktopWindowTests
+{
+    [SkippableFact]
+    public void The_real_window_opens_runs_frames_and_presents_what_the_scene_drew()
+    {
+        using var display = VirtualDisplay.Start();
+        Skip.If(display.SkipReason != null, display.SkipReason);
+
+        var previous = Environment.GetEnvironmentVariable("DISPLAY");
+        SetNativeEnvironment("DISPLAY", display.Name);
+        try
+        {
+            var profile = DeviceProfile.SmallPhone;
+            var screen = new ProfileDisplayService(profile);
+            var platform = new HostServices { Log = new MemoryPlatformLog(), Display = screen }.BuildHeadless(profile);
+            using var host = new DesktopHost("smoke", platform, screen, windowScale: 0.5f);
+            host.Scene.CreateObject("Fill").AddComponent<FillComponent>();
+            host.MaxFrames = 5;
+            host.Run();
+
+            Assert.Equal(5, host.Scene.Clock.FrameCount);
+            Assert.Equal(new SKColor(200, 40, 90), host.LastFrame!.GetPixel(3, 3));
+            var presented = host.ReadPresentedPixel(3, 3);
+            Assert.Equal((byte)200, presented.Red);
+            Assert.Equal((byte)40, presented.Green);
+            Assert.Equal((byte)90, presented.Blue);
+        }
+        finally
+        {
+            SetNativeEnvironment("DISPLAY", previous);
+        }
+    }
+
+    // SDL reads the C environment, which Environment.SetEnvironmentVariable does not change on Unix.
+    private static void SetNativeEnvironment(string name, string? value)
+    {
+        Environment.SetEnvironmentVariable(name, value);
+        if (value == null)
+        {
+            _ = unsetenv(name);
+        }
+        else
+        {
+            _ = setenv(name, value, 1);
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", CharSet = System.Runtime.InteropServices.CharSet.Ansi)]
+    private static extern int setenv(string name, string value, int overwrite);
+
+    [System.Runtime.InteropServices.DllImport("libc", CharSet = System.Runtime.InteropServices.CharSet.Ansi)]
+    private static extern int unsetenv(string name);
+
+    private sealed class FillComponent : Component, IDrawable
+    {
+        public void Draw(SKCanvas canvas, int width, int height) => canvas.Clear(new SKColor(200, 40, 90));
+    }
+
+    /// <summary>The machine's display, or a private Xvfb server when there is none.</summary>
+    private sealed class VirtualDisplay : IDisposable
+    {
+        private Process? server;
+
+        public string Name { get; private set; } = "";
+
+        public string? SkipReason { get; private set; }
+
+        public static VirtualDisplay Start()
+        {
+            var result = new VirtualDisplay();
+            if (!OperatingSystem.IsLinux())
+            {
+                result.SkipReason = "the window test runs on Linux only";
+                return result;
+            }
+            var xvfb = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
+            if (xvfb == null)
+            {
+                var existing = Environment.GetEnvironmentVariable("DISPLAY");
+                if (string.IsNullOrEmpty(existing))
+                {
+                    result.SkipReason = "no display and no Xvfb installed (apt-get install xvfb)";
+                }
+                result.Name = existing ?? "";
+                return result;
+            }
+            var number = 150 + Environment.ProcessId % 500;
+            result.Name = $":{number}";
+            result.server = Process.Start(new ProcessStartInfo(xvfb, [result.Name, "-screen", "0", "800x600x24", "-nolisten", "tcp"])
+            {
+                UseShellExecute = false,
+                RedirectStandardError = true,
+            });
+            var socket = $"/tmp/.X11-unix/X{number}";
+            var deadline = DateTime.UtcNow.AddSeconds(10);
+            while (!File.Exists(socket) && DateTime.UtcNow < deadline && !result.server!.HasExited)
+            {
+                Thread.Sleep(50);
+            }
+            if (!File.Exists(socket))
+            {
+                result.SkipReason = "Xvfb did not start";
+            }
+            return result;
+        }
+
+        public void Dispose()
+        {
+            if (server is { HasExited: false })
+            {
+                server.Kill();
+                server.WaitForExit();
+            }
+            server?.Dispose();
+        }
+    }
+}

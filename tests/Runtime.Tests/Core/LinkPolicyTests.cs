@@ -1,0 +1,27 @@
+using Runtime.Platform;
+using Runtime.Platform.Doubles;
+
+namespace Runtime.Tests.Core;
+
+public sealed class LinkPolicyTests
+{
+    [Theory]
+    [InlineData("https://example.com/privacy", true)]
+    [InlineData("http://example.com", true)]
+    [InlineData("market://details?id=com.example.weather", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("ftp://example.com", false)]
+    [InlineData("/usr/bin/xterm", false)]
+    [InlineData("https://example.com/\n--rm", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void Only_web_and_store_links_may_be_opened(string? url, bool allowed)
+    {
+        Assert.Equal(allowed, LinkPolicy.IsAllowed(url));
+        var log = new MemoryPlatformLog();
+        var opener = new RecordingLinkOpener(log);
+        Assert.Equal(allowed, opener.OpenUrl(url!));
+        Assert.Equal(allowed ? 0 : 1, log.Lines.Count);
+    }
+}
