@@ -247,6 +247,13 @@ public class WetterOnlineResponseParserTests
     }
 
     [Fact]
+    public void a_leading_byte_order_mark_is_no_obstacle()
+    {
+        Assert.Equal(62, parser().parseReponse("\uFEFF" + FullBody).HourlyForecast!.Count);
+        Assert.Equal("Berlin", parser().parseLocationReponse("\uFEFF[{\"locationName\":\"Berlin\"}]")!.City);
+    }
+
+    [Fact]
     public void without_meta_the_device_time_stands_in()
     {
         var body = FullBodyWith(root => root.Remove("meta"));

@@ -37,6 +37,11 @@ public class WetterOnlineResponseParser
 
     public WeatherResponse parseReponse(string? responseString)
     {
+        responseString = withoutByteOrderMark(responseString);
+        if (string.IsNullOrWhiteSpace(responseString))
+        {
+            throw new FormatException("Weather response is empty");
+        }
         if (!startsWith(responseString, '{'))
         {
             throw new FormatException("Weather response is not a JSON object");
@@ -107,7 +112,7 @@ public class WetterOnlineResponseParser
     {
         // The service sends a bare array; it is read as the list of a LocationsResponse directly,
         // rather than by gluing text around it, so nothing in the body can reach outside the array.
-        var places = readJson(responseString, WetterOnlineJsonContext.Default.ListLocationJson);
+        var places = readJson(withoutByteOrderMark(responseString), WetterOnlineJsonContext.Default.ListLocationJson);
         var locations = new LocationsResponse { data = places ?? [] };
         if (locations.data.Count == 0)
         {
@@ -236,6 +241,10 @@ public class WetterOnlineResponseParser
         }
     }
 
+    // A text decoded without stripping its byte order mark still starts with one.
+    private static string? withoutByteOrderMark(string? body) =>
+        body != null && body.Length > 0 && body[0] == '\uFEFF' ? body.Substring(1) : body;
+
     private static bool startsWith(string? body, char token)
     {
         if (body == null)
@@ -254,7 +263,7 @@ public class WetterOnlineResponseParser
 
     private static T? readJson<T>(string? body, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> typeInfo)
     {
-        if (string.IsNullOrEmpty(body))
+        if (string.IsNullOrWhiteSpace(body))
         {
             throw new FormatException("Response body is empty");
         }
