@@ -81,7 +81,8 @@ public sealed class Animator : Component
         {
             transitionTime += seconds;
             nextTime += seconds * next.Speed;
-            if (transitionTime >= transition.Duration)
+            // A hair of tolerance: frame times are differences of float clock readings.
+            if (transitionTime >= transition.Duration - 1e-4f)
             {
                 current = next;
                 stateTime = nextTime;
