@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using LocalServices.Bodies;
+using LocalServices.Gazetteer;
 using LocalServices.Synthesis;
 
 namespace Benchmarks.LocalServices;
@@ -13,6 +14,10 @@ public class WetterOnlineBodyBenchmark
     [Params(52.52, -33.87)]
     public double Latitude { get; set; }
 
+    [GlobalSetup]
+    public void Setup() => _ = PlaceIndex.Shared;
+
+    /// <summary>What the endpoint does for one request: find the zone, synthesise, write.</summary>
     [Benchmark]
-    public byte[] Synthesise() => WetterOnlineBody.Weather(Forecast.Create(Latitude, 13.405, Now, WetterOnlineBody.Days));
+    public byte[] Synthesise() => WetterOnlineBody.Weather(Forecast.Create(Latitude, 13.405, Now, WetterOnlineBody.Days, PlaceTime.For(Latitude, 13.405, PlaceIndex.Shared)));
 }

@@ -31,6 +31,8 @@ public sealed class LocalTimeTests
         Assert.Equal(24, day.Hours.Length);
         Assert.Equal(new DateTimeOffset(2024, 3, 31, 0, 0, 0, TimeSpan.FromHours(1)), day.Hours[0].Time);
         Assert.Equal(new DateTimeOffset(2024, 3, 31, 4, 0, 0, TimeSpan.FromHours(2)), day.Hours[4].Time);
+        Assert.Equal(day.Hours[3].Time, day.Hours[2].Time);
+        Assert.Equal(TimeSpan.FromHours(1), day.Hours[4].Time - day.Hours[3].Time);
         Assert.Equal(12, forecast.CurrentHourIndex);
         Assert.Same(day.Hours[12], forecast.Current);
     }

@@ -68,6 +68,30 @@ public sealed class PlaceIndexTests
         Assert.Equal(index.Places.OrderByDescending(p => p.Population).Select(p => p.Population), index.Places.Select(p => p.Population));
     }
 
+    [Fact]
+    public void Nearest_place_agrees_with_a_search_of_every_place()
+    {
+        var index = PlaceIndex.Shared;
+        var random = new Random(20240621);
+        for (var i = 0; i < 300; i++)
+        {
+            var lat = random.NextDouble() * 150 - 65;
+            var lon = random.NextDouble() * 360 - 180;
+            var found = index.Nearest(lat, lon, 300);
+            var best = index.Places.Select(p => (Place: p, Km: PlaceIndex.DistanceKm(lat, lon, p.Latitude, p.Longitude))).MinBy(x => x.Km);
+            if (best.Km > 300)
+            {
+                Assert.Null(found);
+                continue;
+            }
+
+            // The flat comparison may pick a rival a hair further away, never a clearly further one.
+            Assert.NotNull(found);
+            var foundKm = PlaceIndex.DistanceKm(lat, lon, found.Latitude, found.Longitude);
+            Assert.True(foundKm <= best.Km * 1.02 + 0.5, $"({lat}, {lon}): {found.Name} at {foundKm:0.0} km, {best.Place.Name} at {best.Km:0.0} km");
+        }
+    }
+
     [Theory]
     [InlineData("São Paulo", "sao paulo")]
     [InlineData("Saint-Étienne", "saint etienne")]

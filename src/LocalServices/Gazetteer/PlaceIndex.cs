@@ -98,31 +98,57 @@ internal sealed class PlaceIndex
         var lat0 = (int)Math.Floor(latitude);
         var lon0 = (int)Math.Floor(longitude);
         var lonReach = Math.Min(180, (int)Math.Ceiling(reachDegrees / Math.Max(0.05, Math.Cos(Math.Min(89.0, Math.Abs(latitude) + reachDegrees) * Math.PI / 180))));
+        // Compare on a flat projection around the point, which is cheap and ranks places within a
+        // few hundred kilometres the same as great-circle distance; measure the winner properly.
+        // Rings of cells are searched outwards until no unsearched cell can hold a nearer place.
+        var cosLat = Math.Cos(latitude * Math.PI / 180);
+        var cellKm = 111.0 * Math.Max(0.05, Math.Cos(Math.Min(89.0, Math.Abs(latitude) + reachDegrees) * Math.PI / 180));
         GazetteerPlace? best = null;
-        var bestKm = maxKm;
-        for (var la = lat0 - reachDegrees; la <= lat0 + reachDegrees; la++)
+        var bestFlat = double.MaxValue;
+        var ringLimit = Math.Max(reachDegrees, lonReach);
+        for (var ring = 0; ring <= ringLimit; ring++)
         {
-            for (var lo = lon0 - lonReach; lo <= lon0 + lonReach; lo++)
+            for (var la = lat0 - Math.Min(ring, reachDegrees); la <= lat0 + Math.Min(ring, reachDegrees); la++)
             {
-                var wrapped = ((lo + 180) % 360 + 360) % 360 - 180;
-                if (!cells.TryGetValue(Cell(la, wrapped), out var list))
+                var onEdge = Math.Abs(la - lat0) == ring;
+                var lonSpan = Math.Min(ring, lonReach);
+                for (var lo = lon0 - lonSpan; lo <= lon0 + lonSpan; lo++)
                 {
-                    continue;
-                }
-
-                foreach (var rank in list)
-                {
-                    var km = DistanceKm(latitude, longitude, places[rank].Latitude, places[rank].Longitude);
-                    if (km < bestKm)
+                    if (!onEdge && Math.Abs(lo - lon0) != ring)
                     {
-                        bestKm = km;
-                        best = places[rank];
+                        continue;
+                    }
+
+                    var wrapped = ((lo + 180) % 360 + 360) % 360 - 180;
+                    if (!cells.TryGetValue(Cell(la, wrapped), out var list))
+                    {
+                        continue;
+                    }
+
+                    foreach (var rank in list)
+                    {
+                        var dLat = places[rank].Latitude - latitude;
+                        var dLon = places[rank].Longitude - longitude;
+                        dLon = dLon > 180 ? dLon - 360 : dLon < -180 ? dLon + 360 : dLon;
+                        dLon *= cosLat;
+                        var flat = dLat * dLat + dLon * dLon;
+                        if (flat < bestFlat)
+                        {
+                            bestFlat = flat;
+                            best = places[rank];
+                        }
                     }
                 }
             }
+
+            // Every cell outside this ring is at least ring cells away in some direction.
+            if (best is not null && Math.Sqrt(bestFlat) * 111.0 <= ring * cellKm)
+            {
+                break;
+            }
         }
 
-        return best;
+        return best is not null && DistanceKm(latitude, longitude, best.Latitude, best.Longitude) <= maxKm ? best : null;
     }
 
     /// <summary>

@@ -78,11 +78,12 @@ internal sealed class Forecast
     // Hour i of a day is the hour the local clock shows as i:00.
     private static DayWeather CreateDay(double latitude, double longitude, DateOnly date, PlaceTime time)
     {
-        var start = time.LocalHour(date, 0);
+        var instants = time.DayHours(date);
+        var start = instants[0];
         var hours = new HourWeather[24];
         for (var h = 0; h < 24; h++)
         {
-            hours[h] = WeatherModel.Hour(latitude, longitude, time.LocalHour(date, h));
+            hours[h] = WeatherModel.Hour(latitude, longitude, instants[h]);
         }
 
         var high = hours.MaxBy(h => h.TemperatureC)!;

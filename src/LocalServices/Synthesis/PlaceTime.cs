@@ -12,6 +12,11 @@ internal sealed class PlaceTime
 {
     private static readonly ConcurrentDictionary<string, TimeZoneInfo?> Zones = new(StringComparer.Ordinal);
 
+    // Looking up a zone's rules costs microseconds; the same days are asked for again and again.
+    private static readonly ConcurrentDictionary<(string Zone, DateOnly Date), DateTimeOffset[]> Days = new();
+    private const int MaxCachedDays = 50_000;
+    private static int cachedDays;
+
     private readonly TimeZoneInfo? zone;
     private readonly TimeSpan nautical;
 
@@ -58,11 +63,53 @@ internal sealed class PlaceTime
         if (zone.IsInvalidTime(local))
         {
             var after = local.AddHours(1);
-            return new DateTimeOffset(after, zone.GetUtcOffset(after)).AddHours(-1).ToOffset(zone.GetUtcOffset(after));
+            return new DateTimeOffset(after, zone.GetUtcOffset(after));
         }
 
         var offset = zone.IsAmbiguousTime(local) ? zone.GetAmbiguousTimeOffsets(local).Max() : zone.GetUtcOffset(local);
         return new DateTimeOffset(local, offset);
+    }
+
+    /// <summary>The instants of the 24 clock hours of a local day (see <see cref="LocalHour"/>).</summary>
+    public IReadOnlyList<DateTimeOffset> DayHours(DateOnly date)
+    {
+        if (zone is null)
+        {
+            return ComputeDayHours(date);
+        }
+
+        var key = (ZoneName, date);
+        if (Days.TryGetValue(key, out var cached))
+        {
+            return cached;
+        }
+
+        var hours = ComputeDayHours(date);
+        if (Interlocked.Increment(ref cachedDays) > MaxCachedDays)
+        {
+            // A long-running server forgets old days now and then rather than growing without end.
+            Days.Clear();
+            Interlocked.Exchange(ref cachedDays, 0);
+        }
+
+        Days[key] = hours;
+        return hours;
+    }
+
+    private DateTimeOffset[] ComputeDayHours(DateOnly date)
+    {
+        var hours = new DateTimeOffset[24];
+        hours[0] = LocalHour(date, 0);
+        hours[23] = LocalHour(date, 23);
+
+        // Only the few days with a change of offset need each hour looked up.
+        var steady = hours[0].Offset == hours[23].Offset;
+        for (var h = 1; h < 23; h++)
+        {
+            hours[h] = steady ? hours[0].AddHours(h) : LocalHour(date, h);
+        }
+
+        return hours;
     }
 
     private static TimeZoneInfo? Find(string name)

@@ -86,7 +86,9 @@ internal static class WeatherModel
 
         wind = wind < 0.4 ? 0 : Math.Round(wind, 1);
         var gust = wind <= 0 ? 0 : Math.Round(wind * 1.45 + 1.5 + (thunder ? 8 : 0), 1);
-        var direction = (int)Math.Round(360 * Noise.At(latitude, longitude, hours, 10, 40, DirectionSeed) * 2.5) % 360;
+        // The wind veers slowly with the weather systems and wavers a little from hour to hour.
+        var bearing = 900 * Noise.At(latitude, longitude, hours, 10, 30, DirectionSeed) + 40 * (Noise.At(latitude, longitude, hours, 2, 5, DirectionSeed ^ 3) - 0.5);
+        var direction = (((int)Math.Round(bearing) % 360) + 360) % 360;
 
         // Humidity follows cloud, rain and the day cycle; fog forms on calm nights and mornings in patches of damp air.
         var humidity = 48 + 32 * cloud + (precipMm > 0 ? 15 : 0) - 2.5 * diurnal + 16 * (Noise.At(latitude, longitude, hours, 3, 12, CloudSeed ^ 7) - 0.5);
