@@ -37,12 +37,12 @@ public class WetterOnlineEndToEndTests : IClassFixture<LocalWetterOnlineServices
         Assert.True(WeatherDataValidator.checkValidData(response));
         Assert.Equal(WeatherDataSource.WetterOnline, response.WeatherDataSource);
         Assert.Equal(("Berlin", "Germany"), (response.DisplayLocation!.City, response.DisplayLocation.Country));
-        // The server's local time for 13.4° east at 10:20 UTC is 11:20, so the hours start at noon.
-        Assert.Equal(new DateTime(2026, 6, 21, 11, 20, 0), response.CurrentConditions!.LocalTime);
-        Assert.Equal(12, response.HourlyForecast![0].Hour);
+        // Berlin keeps summer time (UTC+2) in June: 10:20 UTC is 12:20 there, so the hours start at 13:00.
+        Assert.Equal(new DateTime(2026, 6, 21, 12, 20, 0), response.CurrentConditions!.LocalTime);
+        Assert.Equal(13, response.HourlyForecast![0].Hour);
         Assert.Equal(14, response.DailyForecast!.Count);
-        // Sunrise in Berlin is 02:43 UTC at midsummer.
-        Assert.Equal((3, 43), (response.SunPhase!.SunriseHour, response.SunPhase.SunriseMinute));
+        // Sunrise in Berlin is 02:43 UTC at midsummer, 04:43 on the local clock.
+        Assert.Equal((4, 43), (response.SunPhase!.SunriseHour, response.SunPhase.SunriseMinute));
 
         Assert.Contains("WetterOnline provider works!", stage.Log.Lines);
         Assert.Contains("WetterOnline location provider works!", stage.Log.Lines);
@@ -109,8 +109,8 @@ public class WetterOnlineEndToEndTests : IClassFixture<LocalWetterOnlineServices
         Assert.Equal("Invalid URL", callback.Answers.Single(a => a.Request == requests[2]).Error);
         var lima = callback.Answers.Single(a => a.Request == requests[1]).Response!;
         var berlinResponse = callback.Answers.Single(a => a.Request == requests[0]).Response!;
-        // Lima keeps UTC-5 by the server's reckoning, Berlin UTC+1.
-        Assert.Equal((5, 11), (lima.CurrentConditions!.LocalTime.Hour, berlinResponse.CurrentConditions!.LocalTime.Hour));
+        // Lima keeps UTC-5, Berlin summer time UTC+2.
+        Assert.Equal((5, 12), (lima.CurrentConditions!.LocalTime.Hour, berlinResponse.CurrentConditions!.LocalTime.Hour));
     }
 
     public static TheoryData<string, bool> Failures()

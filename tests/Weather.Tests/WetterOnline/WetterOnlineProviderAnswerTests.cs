@@ -20,7 +20,7 @@ public class WetterOnlineProviderAnswerTests
 
     public static TheoryData<string, string, string> BrokenWeatherBodies => new()
     {
-        { "empty", "", "not a JSON object" },
+        { "empty", "", "empty" },
         { "binary", WetterOnlineBodies.BinaryGarbage(), "not a JSON object" },
         { "ten megabytes", WetterOnlineBodies.TenMegabytes('{'), "too large" },
         { "deeply nested", WetterOnlineBodies.DeeplyNested('{'), "not readable JSON" },
