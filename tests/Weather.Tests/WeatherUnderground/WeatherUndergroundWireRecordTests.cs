@@ -22,11 +22,13 @@ public class WeatherUndergroundWireRecordTests
             """);
 
         var hour = response.hourly_forecast[0]!;
-        Assert.Equal(("9", "6"), (hour.FCTTIME.hour, hour.FCTTIME.mday));
+        Assert.Equal("9", hour.FCTTIME.hour);
         Assert.Equal(("61", "16"), (hour.temp.english, hour.temp.metric));
-        Assert.Equal(("0.02", "1"), (hour.qpf.english, hour.qpf.metric));
+        Assert.Equal("0.02", hour.qpf.english);
         Assert.Null(hour.wspd.metric); // null reads as an empty record
-        Assert.Equal(("SW", "225"), (hour.wdir.dir, hour.wdir.degrees));
+        Assert.Equal("225", hour.wdir.degrees);
+        // Values nothing uses are not turned into text.
+        Assert.Null(hour.FCTTIME.mday ?? hour.qpf.metric ?? hour.wdir.dir);
         Assert.Equal("60", hour.sky); // the last of duplicate keys wins
         Assert.Equal("3", hour.uvi);
         Assert.Null(response.hourly_forecast[1]);
@@ -36,7 +38,8 @@ public class WeatherUndergroundWireRecordTests
         Assert.Equal(("22", "71"), (day.high.celsius, day.high.fahrenheit));
         Assert.Null(day.low.celsius);
         Assert.Equal(("13", "SW"), (day.avewind.kph, day.avewind.dir));
-        Assert.Equal(("0.51", "13"), (day.qpf_allday.@in, day.qpf_allday.mm));
+        Assert.Equal("0.51", day.qpf_allday.@in);
+        Assert.Null(day.qpf_allday.mm);
         Assert.Equal("70%", day.avehumidity);
     }
 

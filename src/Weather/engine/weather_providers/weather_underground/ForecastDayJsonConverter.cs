@@ -3,47 +3,41 @@ using System.Text.Json.Serialization;
 
 namespace Weather.Engine.WeatherProviders.WeatherUnderground;
 
-/// <summary>Reads the forecast days with their small inner records by key tables.</summary>
+/// <summary>
+/// Reads the forecast days with their small inner records by key tables. As for the hours, only the
+/// keys the parser uses are read; the day's <c>date.month</c>, <c>year</c>, <c>weekday_short</c>,
+/// <c>ampm</c>, <c>icon_url</c>, <c>maxwind</c>, <c>maxhumidity</c>, <c>minhumidity</c>,
+/// <c>qpf_allday.mm</c>, <c>avewind.mph</c> and <c>avewind.degrees</c> stay empty.
+/// </summary>
 internal sealed class ForecastDayJsonConverter : JsonConverter<ForecastDayJson>
 {
     private static readonly JsonFieldTable<ForecastDateJson> Date = new(
         ("day", static (ref r, d) => d.day = JsonLeafTextConverter.readLeaf(ref r)),
-        ("month", static (ref r, d) => d.month = JsonLeafTextConverter.readLeaf(ref r)),
-        ("year", static (ref r, d) => d.year = JsonLeafTextConverter.readLeaf(ref r)),
         ("monthname", static (ref r, d) => d.monthname = JsonLeafTextConverter.readLeaf(ref r)),
         ("monthname_short", static (ref r, d) => d.monthname_short = JsonLeafTextConverter.readLeaf(ref r)),
-        ("weekday", static (ref r, d) => d.weekday = JsonLeafTextConverter.readLeaf(ref r)),
-        ("weekday_short", static (ref r, d) => d.weekday_short = JsonLeafTextConverter.readLeaf(ref r)),
-        ("ampm", static (ref r, d) => d.ampm = JsonLeafTextConverter.readLeaf(ref r)));
+        ("weekday", static (ref r, d) => d.weekday = JsonLeafTextConverter.readLeaf(ref r)));
 
     private static readonly JsonFieldTable<TemperatureJson> Temperature = new(
         ("celsius", static (ref r, t) => t.celsius = JsonLeafTextConverter.readLeaf(ref r)),
         ("fahrenheit", static (ref r, t) => t.fahrenheit = JsonLeafTextConverter.readLeaf(ref r)));
 
     private static readonly JsonFieldTable<WindJson> Wind = new(
-        ("mph", static (ref r, w) => w.mph = JsonLeafTextConverter.readLeaf(ref r)),
         ("kph", static (ref r, w) => w.kph = JsonLeafTextConverter.readLeaf(ref r)),
-        ("dir", static (ref r, w) => w.dir = JsonLeafTextConverter.readLeaf(ref r)),
-        ("degrees", static (ref r, w) => w.degrees = JsonLeafTextConverter.readLeaf(ref r)));
+        ("dir", static (ref r, w) => w.dir = JsonLeafTextConverter.readLeaf(ref r)));
 
     private static readonly JsonFieldTable<AmountJson> Amount = new(
-        ("in", static (ref r, a) => a.@in = JsonLeafTextConverter.readLeaf(ref r)),
-        ("mm", static (ref r, a) => a.mm = JsonLeafTextConverter.readLeaf(ref r)));
+        ("in", static (ref r, a) => a.@in = JsonLeafTextConverter.readLeaf(ref r)));
 
     private static readonly JsonFieldTable<ForecastDayJson> Fields = new(
-        ("date", static (ref r, d) => d.date = HourlyForecastJsonConverter.readInner(ref r, Date)),
-        ("high", static (ref r, d) => d.high = HourlyForecastJsonConverter.readInner(ref r, Temperature)),
-        ("low", static (ref r, d) => d.low = HourlyForecastJsonConverter.readInner(ref r, Temperature)),
+        ("date", static (ref r, d) => d.date = HourlyForecastJsonConverter.readInner(ref r, Date, new ForecastDateJson())),
+        ("high", static (ref r, d) => d.high = HourlyForecastJsonConverter.readInner(ref r, Temperature, new TemperatureJson())),
+        ("low", static (ref r, d) => d.low = HourlyForecastJsonConverter.readInner(ref r, Temperature, new TemperatureJson())),
         ("conditions", static (ref r, d) => d.conditions = JsonLeafTextConverter.readLeaf(ref r)),
         ("icon", static (ref r, d) => d.icon = JsonLeafTextConverter.readLeaf(ref r)),
-        ("icon_url", static (ref r, d) => d.icon_url = JsonLeafTextConverter.readLeaf(ref r)),
-        ("avewind", static (ref r, d) => d.avewind = HourlyForecastJsonConverter.readInner(ref r, Wind)),
-        ("maxwind", static (ref r, d) => d.maxwind = HourlyForecastJsonConverter.readInner(ref r, Wind)),
+        ("avewind", static (ref r, d) => d.avewind = HourlyForecastJsonConverter.readInner(ref r, Wind, new WindJson())),
         ("avehumidity", static (ref r, d) => d.avehumidity = JsonLeafTextConverter.readLeaf(ref r)),
-        ("maxhumidity", static (ref r, d) => d.maxhumidity = JsonLeafTextConverter.readLeaf(ref r)),
-        ("minhumidity", static (ref r, d) => d.minhumidity = JsonLeafTextConverter.readLeaf(ref r)),
         ("pop", static (ref r, d) => d.pop = JsonLeafTextConverter.readLeaf(ref r)),
-        ("qpf_allday", static (ref r, d) => d.qpf_allday = HourlyForecastJsonConverter.readInner(ref r, Amount)));
+        ("qpf_allday", static (ref r, d) => d.qpf_allday = HourlyForecastJsonConverter.readInner(ref r, Amount, new AmountJson())));
 
     public override ForecastDayJson Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {

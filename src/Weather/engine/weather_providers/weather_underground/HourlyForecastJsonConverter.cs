@@ -3,35 +3,41 @@ using System.Text.Json.Serialization;
 
 namespace Weather.Engine.WeatherProviders.WeatherUnderground;
 
-/// <summary>Reads the hourly entries, the largest part of an answer, with their small inner records, by key tables.</summary>
+/// <summary>
+/// Reads the hourly entries, the largest part of an answer, with their small inner records, by key
+/// tables. Only the keys the parser uses are read: the records' other fields (the hour's <c>ampm</c>,
+/// <c>mday</c>, <c>mon</c>, <c>year</c>, <c>condition</c>, <c>wspd.english</c>, <c>wdir.dir</c>,
+/// <c>qpf.metric</c>) stay empty here, as turning every leaf into text costs a tenth of the parse.
+/// </summary>
 internal sealed class HourlyForecastJsonConverter : JsonConverter<HourlyForecastJson>
 {
     private static readonly JsonFieldTable<FctTimeJson> Time = new(
-        ("hour", static (ref r, t) => t.hour = JsonLeafTextConverter.readLeaf(ref r)),
-        ("ampm", static (ref r, t) => t.ampm = JsonLeafTextConverter.readLeaf(ref r)),
-        ("mday", static (ref r, t) => t.mday = JsonLeafTextConverter.readLeaf(ref r)),
-        ("mon", static (ref r, t) => t.mon = JsonLeafTextConverter.readLeaf(ref r)),
-        ("year", static (ref r, t) => t.year = JsonLeafTextConverter.readLeaf(ref r)));
+        ("hour", static (ref r, t) => t.hour = JsonLeafTextConverter.readLeaf(ref r)));
 
+    // temp uses both values, qpf only the inches, wspd only the km/h.
     private static readonly JsonFieldTable<EnglishMetricJson> Pair = new(
         ("english", static (ref r, p) => p.english = JsonLeafTextConverter.readLeaf(ref r)),
         ("metric", static (ref r, p) => p.metric = JsonLeafTextConverter.readLeaf(ref r)));
 
+    private static readonly JsonFieldTable<EnglishMetricJson> English = new(
+        ("english", static (ref r, p) => p.english = JsonLeafTextConverter.readLeaf(ref r)));
+
+    private static readonly JsonFieldTable<EnglishMetricJson> Metric = new(
+        ("metric", static (ref r, p) => p.metric = JsonLeafTextConverter.readLeaf(ref r)));
+
     private static readonly JsonFieldTable<WindDirectionJson> Direction = new(
-        ("dir", static (ref r, d) => d.dir = JsonLeafTextConverter.readLeaf(ref r)),
         ("degrees", static (ref r, d) => d.degrees = JsonLeafTextConverter.readLeaf(ref r)));
 
     private static readonly JsonFieldTable<HourlyForecastJson> Fields = new(
-        ("FCTTIME", static (ref r, h) => h.FCTTIME = readInner(ref r, Time)),
-        ("temp", static (ref r, h) => h.temp = readInner(ref r, Pair)),
-        ("condition", static (ref r, h) => h.condition = JsonLeafTextConverter.readLeaf(ref r)),
+        ("FCTTIME", static (ref r, h) => h.FCTTIME = readInner(ref r, Time, new FctTimeJson())),
+        ("temp", static (ref r, h) => h.temp = readInner(ref r, Pair, new EnglishMetricJson())),
         ("icon", static (ref r, h) => h.icon = JsonLeafTextConverter.readLeaf(ref r)),
         ("icon_url", static (ref r, h) => h.icon_url = JsonLeafTextConverter.readLeaf(ref r)),
         ("sky", static (ref r, h) => h.sky = JsonLeafTextConverter.readLeaf(ref r)),
         ("pop", static (ref r, h) => h.pop = JsonLeafTextConverter.readLeaf(ref r)),
-        ("qpf", static (ref r, h) => h.qpf = readInner(ref r, Pair)),
-        ("wspd", static (ref r, h) => h.wspd = readInner(ref r, Pair)),
-        ("wdir", static (ref r, h) => h.wdir = readInner(ref r, Direction)),
+        ("qpf", static (ref r, h) => h.qpf = readInner(ref r, English, new EnglishMetricJson())),
+        ("wspd", static (ref r, h) => h.wspd = readInner(ref r, Metric, new EnglishMetricJson())),
+        ("wdir", static (ref r, h) => h.wdir = readInner(ref r, Direction, new WindDirectionJson())),
         ("uvi", static (ref r, h) => h.uvi = JsonLeafTextConverter.readLeaf(ref r)));
 
     public override HourlyForecastJson Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
@@ -46,11 +52,9 @@ internal sealed class HourlyForecastJsonConverter : JsonConverter<HourlyForecast
         throw new NotSupportedException("Hourly entries are only read");
     }
 
-    /// <summary>An inner record; null reads as an empty one, as everywhere else.</summary>
-    internal static TInner readInner<TInner>(ref Utf8JsonReader reader, JsonFieldTable<TInner> fields)
-        where TInner : new()
+    /// <summary>Fills an inner record; null reads as an empty one, as everywhere else.</summary>
+    internal static TInner readInner<TInner>(ref Utf8JsonReader reader, JsonFieldTable<TInner> fields, TInner inner)
     {
-        var inner = new TInner();
         if (reader.TokenType != JsonTokenType.Null)
         {
             fields.readObject(ref reader, inner);
