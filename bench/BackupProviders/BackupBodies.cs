@@ -6,7 +6,8 @@ namespace Benchmarks.BackupProviders;
 
 /// <summary>
 /// Full answers of the two backup services, written the way the services write them: Dark Sky with
-/// 48 hours, 8 days and 2 alerts in "ca" units, Weather Underground with 36 hours, 10 days and 2 alerts.
+/// 48 hours, 8 days and 2 alerts in "ca" units, Weather Underground with 36 hours, the 20 text periods and 10 days of the ten-day forecast, astronomy
+/// and 2 alerts.
 /// </summary>
 internal static class BackupBodies
 {
@@ -120,6 +121,23 @@ internal static class BackupBodies
             w.WriteEndObject();
 
             w.WriteStartObject("forecast");
+            w.WriteStartObject("txt_forecast");
+            w.WriteString("date", "8:45 AM CEST");
+            w.WriteStartArray("forecastday");
+            for (var p = 0; p < 20; p++)
+            {
+                w.WriteStartObject();
+                w.WriteNumber("period", p);
+                w.WriteString("icon", "chancerain");
+                w.WriteString("icon_url", p % 2 == 0 ? "http://icons.wxug.com/i/c/k/chancerain.gif" : "http://icons.wxug.com/i/c/k/nt_chancerain.gif");
+                w.WriteString("title", p % 2 == 0 ? "Thursday" : "Thursday Night");
+                w.WriteString("fcttext", "Cloudy with occasional rain showers. High 71F. Winds SW at 5 to 10 mph. Chance of rain 40%.");
+                w.WriteString("fcttext_metric", "Cloudy with occasional rain showers. High 22C. Winds SW at 10 to 15 km/h. Chance of rain 40%.");
+                w.WriteString("pop", "40");
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
+            w.WriteEndObject();
             w.WriteStartObject("simpleforecast");
             w.WriteStartArray("forecastday");
             string[] weekdays = ["Thursday", "Friday", "Saturday", "Sunday", "Monday", "Tuesday", "Wednesday"];
@@ -200,6 +218,15 @@ internal static class BackupBodies
             }
             w.WriteEndArray();
 
+            w.WriteStartObject("moon_phase");
+            w.WriteString("percentIlluminated", "15");
+            w.WriteString("ageOfMoon", "26");
+            w.WriteString("phaseofMoon", "Waning Crescent");
+            w.WriteString("hemisphere", "North");
+            Pair(w, "current_time", "hour", "9", "minute", "03");
+            Pair(w, "sunrise", "hour", "6", "minute", "32");
+            Pair(w, "sunset", "hour", "19", "minute", "48");
+            w.WriteEndObject();
             w.WriteStartObject("sun_phase");
             Pair(w, "sunrise", "hour", "6", "minute", "32");
             Pair(w, "sunset", "hour", "19", "minute", "48");
