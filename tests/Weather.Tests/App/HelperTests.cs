@@ -52,12 +52,15 @@ public class HelperTests
     {
         var platform = new TestPlatform();
         using var host = platform.CreateHost();
-        var console = host.Scene.CreateObject("Console").AddComponent<GuiDebugConsole>();
+        var canvas = Runtime.UI.UiFactory.CreateCanvas(host.Scene);
+        var area = Runtime.UI.UiFactory.CreateStretched(canvas.SceneObject, "Console");
+        var console = area.SceneObject.AddComponent<GuiDebugConsole>();
+        console.text = Runtime.UI.UiFactory.AddLabel(area, "", 11f, Runtime.Rendering.Color32.White);
         for (var i = 1; i <= 40; i++)
         {
             console.log("m" + i);
         }
         Assert.Equal(40, console.messages.Count);
-        Assert.Equal(string.Concat(Enumerable.Range(6, 35).Select(i => "\n\rm" + i)), console.text);
+        Assert.Equal(string.Concat(Enumerable.Range(6, 35).Select(i => "\n\rm" + i)), console.text.Text);
     }
 }
