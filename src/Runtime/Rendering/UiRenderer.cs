@@ -14,7 +14,6 @@ namespace Runtime.Rendering;
 /// </summary>
 public sealed class UiRenderer : ISceneRenderer
 {
-    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
     private readonly List<Component> scratch = [];
     private readonly List<(int order, int kind, float depth, int index, object item)> layers = [];
 
@@ -149,12 +148,6 @@ public sealed class UiRenderer : ISceneRenderer
         var total = SKMatrix.Concat(view, ToSkia(sprite.Transform.WorldMatrix));
         var size = sprite.Size;
         var dest = new Rect(-size.X / 2, -size.Y / 2, size.X, size.Y);
-        var (ppuX, ppuY) = PixelsPerUnit(total);
-        var image = sprite.Picture.GetImage((int)MathF.Ceiling(dest.Width * ppuX - 0.01f), (int)MathF.Ceiling(dest.Height * ppuY - 0.01f));
-        if (image == null)
-        {
-            return;
-        }
         canvas.Save();
         if (maskPath != null && sprite.MaskInteraction != SpriteMaskInteraction.None)
         {
@@ -162,14 +155,12 @@ public sealed class UiRenderer : ISceneRenderer
             canvas.ClipPath(maskPath, sprite.MaskInteraction == SpriteMaskInteraction.VisibleInsideMask ? SKClipOperation.Intersect : SKClipOperation.Difference, true);
         }
         canvas.SetMatrix(total);
-        canvas.Translate(dest.XMin, dest.YMax);
-        canvas.Scale(1f, -1f);
         using var paint = new SKPaint { IsAntialias = true };
         if (sprite.Color != Color32.White)
         {
             paint.ColorFilter = SKColorFilter.CreateBlendMode(sprite.Color.ToSKColor(), SKBlendMode.Modulate);
         }
-        canvas.DrawImage(image, new SKRect(0, 0, dest.Width, dest.Height), Sampling, paint);
+        Image.DrawPicture(canvas, sprite.Picture, dest, paint);
         canvas.Restore();
     }
 
@@ -224,9 +215,10 @@ public sealed class UiRenderer : ISceneRenderer
         {
             var (ppuX, ppuY) = PixelsPerUnit(total);
             var context = new DrawContext(area, alpha, ppuX, ppuY);
-            var graphics = scratch.ToArray();
-            foreach (Graphic graphic in graphics)
+            // The children reuse the scratch list only after this loop.
+            for (var g = 0; g < scratch.Count; g++)
             {
+                var graphic = (Graphic)scratch[g];
                 canvas.SetMatrix(total);
                 try
                 {
