@@ -163,7 +163,8 @@ public class UiFrameBenchmarks
     {
         public OneCore()
         {
-            AddJob(Job.Default.WithAffinity(1).WithId("one core"));
+            // The last core: the first ones are the busiest with other work on a shared machine.
+            AddJob(Job.Default.WithAffinity((nint)(1L << (Math.Min(Environment.ProcessorCount, 63) - 1))).WithId("one core"));
         }
     }
 }

@@ -129,6 +129,11 @@ public sealed class Image : Graphic
         canvas.Restore();
     }
 
+    /// <summary>Paints every pixel of its rectangle opaquely (a plain opaque fill or an opaque gradient).</summary>
+    internal bool IsOpaqueFill => Picture == null && CornerRadius <= 0 && Color.A == 255
+        && (Material == null || (Material is GradientMaterial gradient
+            && gradient.GetColor(GradientMaterial.ColorA).A == 255 && gradient.GetColor(GradientMaterial.ColorB).A == 255));
+
     internal static Rect Fit(Rect area, float aspect)
     {
         var width = area.Width;
