@@ -196,6 +196,37 @@ public sealed class RenderingTests
     }
 
     [Fact]
+    public void Each_frame_starts_clean_whether_or_not_an_opaque_background_covers_the_screen()
+    {
+        using var ui = new UiTestScene();
+        ui.Camera.BackgroundColor = Blue;
+        var background = UiFactory.AddImage(UiFactory.CreateStretched(ui.Root, "Background"), Green);
+        var marker = ui.Box("Marker", 0, 0, 50, 50, Red);
+        using var surface = SKSurface.Create(new SKImageInfo(400, 800));
+        var renderer = new UiRenderer();
+
+        renderer.Render(ui.Scene, surface.Canvas, 400, 800);
+        Assert.Equal(SKColors.Red, ReadPixel(surface, 25, 775));
+        Assert.Equal(SKColors.Lime, ReadPixel(surface, 200, 400));
+
+        marker.Enabled = false;
+        background.Color = Green.WithAlpha(0);
+        renderer.Render(ui.Scene, surface.Canvas, 400, 800);
+        Assert.Equal(SKColors.Blue, ReadPixel(surface, 25, 775));
+
+        background.Color = Green;
+        renderer.Render(ui.Scene, surface.Canvas, 400, 800);
+        Assert.Equal(SKColors.Lime, ReadPixel(surface, 25, 775));
+    }
+
+    private static SKColor ReadPixel(SKSurface surface, int x, int topDownY)
+    {
+        using var bitmap = new SKBitmap(1, 1);
+        surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, x, topDownY);
+        return bitmap.GetPixel(0, 0);
+    }
+
+    [Fact]
     public void Plain_drawables_still_draw_in_screen_pixels()
     {
         using var ui = new UiTestScene();
