@@ -11,7 +11,11 @@ namespace Weather.Engine.WeatherProviders.ForecastIO;
 /// </summary>
 internal sealed class JsonLeafTextConverter : JsonConverter<string?>
 {
-    public override string? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+    public override string? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+        readLeaf(ref reader);
+
+    /// <summary>The leaf the reader stands on as text, leaving the reader on its last token.</summary>
+    internal static string? readLeaf(ref Utf8JsonReader reader)
     {
         switch (reader.TokenType)
         {

@@ -1,0 +1,23 @@
+using Weather.Engine.WeatherProviders;
+using Weather.Model;
+
+namespace Weather.Tests.ForecastIO;
+
+/// <summary>Every answer in order, each with its response or its error text.</summary>
+internal sealed class RecordingWeatherCallback : WeatherProviderCallback
+{
+    public List<(WeatherRequest Request, WeatherResponse? Response, string? Error)> Answers { get; } = [];
+
+    public Exception? ThrowOnSuccess { get; set; }
+
+    public void onWeatherProviderSuccess(WeatherRequest weatherRequest, WeatherResponse response)
+    {
+        Answers.Add((weatherRequest, response, null));
+        if (ThrowOnSuccess != null)
+        {
+            throw ThrowOnSuccess;
+        }
+    }
+
+    public void onWeatherProviderError(WeatherRequest weatherRequest, string error) => Answers.Add((weatherRequest, null, error));
+}
