@@ -26,6 +26,11 @@ internal static class Program
         using var log = new FilePlatformLog(paths.LogFile);
         log.Log($"Weather {version} starting; data in {paths.DataDirectory}");
 
+        if (options.RuntimeGallery)
+        {
+            return Run(options, paths, log, null, version);
+        }
+
         var problems = new List<string>();
         var configuration = ServiceConfigurationLoader.Load(Path.Combine(paths.ConfigDirectory, ServiceConfigurationLoader.FileName), Environment.GetEnvironmentVariable, problems);
         problems.ForEach(log.Log);
@@ -54,14 +59,27 @@ internal static class Program
         }
     }
 
-    private static int Run(CommandLine options, AppPaths paths, FilePlatformLog log, ServiceConfiguration configuration, string version)
+    /// <param name="configuration">The services to use; null for the runtime gallery, which needs none.</param>
+    private static int Run(CommandLine options, AppPaths paths, FilePlatformLog log, ServiceConfiguration? configuration, string version)
     {
+        void BuildScene(Runtime.Scene.World scene)
+        {
+            if (configuration == null)
+            {
+                Runtime.Gallery.RuntimeGallery.Build(scene);
+            }
+            else
+            {
+                WeatherSceneBuilder.Build(scene, options.Variant, configuration, version);
+            }
+        }
+
         var profile = DeviceProfile.Find(options.Device) ?? DeviceProfile.Phone;
         var services = new HostServices
         {
             Log = log,
             Preferences = new FilePreferenceStore(paths.PreferencesFile, log),
-            Application = new ApplicationService(configuration.ApplicationId, version),
+            Application = new ApplicationService(configuration?.ApplicationId ?? "com.example.weather", version),
             Analytics = new JsonLinesAnalyticsSink(paths.AnalyticsFile),
             Network = new SystemNetworkService { Offline = options.Offline },
             Location = new ConfiguredLocationService(options.Latitude, options.Longitude, options.LocationFrames, options.LocationMode),
@@ -72,7 +90,7 @@ internal static class Program
         if (options.Headless)
         {
             using var host = new HeadlessHost(services.BuildHeadless(profile), profile, new Runtime.Timing.SystemWallClock());
-            WeatherSceneBuilder.Build(host.Scene, options.Variant, configuration, version);
+            BuildScene(host.Scene);
             // Scripted runs keep to real time, so that answers from the services arrive within the frames asked for.
             for (var frame = 0; frame < Math.Max(1, options.Frames) && !host.Platform.Application.QuitRequested; frame++)
             {
@@ -92,7 +110,7 @@ internal static class Program
         services.Display = display;
         services.Links = new DesktopLinkOpener(log);
         using var desktop = new DesktopHost($"Weather {version}", services.BuildHeadless(profile), display, options.WindowScale);
-        WeatherSceneBuilder.Build(desktop.Scene, options.Variant, configuration, version);
+        BuildScene(desktop.Scene);
         desktop.MaxFrames = options.Frames;
         desktop.Run();
         if (options.Screenshot != null && desktop.LastFrame != null)
