@@ -3,6 +3,7 @@ using Runtime.Hosting;
 using Runtime.Platform;
 using Runtime.Platform.Doubles;
 using Runtime.Scene;
+using Runtime.Timing;
 using Weather.App.Configuration;
 using Weather.Engine.SettingsStore;
 using Weather.Engine.WeatherProviders.ForecastIO;
@@ -21,7 +22,7 @@ internal sealed class BackupStage : IDisposable
     /// <param name="http">The HTTP client; the real one when not given.</param>
     public BackupStage(string baseUrl = "http://127.0.0.1:9", string languageCode = LanguageCode.English, TemperatureUnit unit = TemperatureUnit.Celsius, IHttpService? http = null)
     {
-        Host = new HeadlessHost(new HostServices { Log = Log, Analytics = Analytics, Preferences = Preferences, Network = Network, Http = http }.BuildHeadless(DeviceProfile.Phone));
+        Host = new HeadlessHost(new HostServices { Log = Log, Analytics = Analytics, Preferences = Preferences, Network = Network, Http = http }.BuildHeadless(DeviceProfile.Phone), wallClock: Clock);
         Script = Host.Scene.CreateObject("ApplicationManager").AddComponent(new HostScript());
         Host.StepFrame();
         Settings = new SettingsStoreManager(Preferences);
@@ -34,6 +35,9 @@ internal sealed class BackupStage : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The calendar stands where the local server's does, so signed requests match.</summary>
+    public ManualWallClock Clock { get; } = new(BackupServices.Now.UtcDateTime, TimeSpan.FromHours(1));
 
     public Component Script { get; }
 
