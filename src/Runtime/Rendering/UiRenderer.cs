@@ -166,8 +166,10 @@ public sealed class UiRenderer : ISceneRenderer
         {
             return;
         }
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var c = 0; c < components.Count; c++)
         {
+            var component = components[c];
             if (component is IDrawable drawable && component.IsActiveAndEnabled)
             {
                 canvas.ResetMatrix();
@@ -250,8 +252,10 @@ public sealed class UiRenderer : ISceneRenderer
         var area = parentRect;
         RectMask? mask = null;
         scratch.Clear();
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var c = 0; c < components.Count; c++)
         {
+            var component = components[c];
             switch (component)
             {
                 case RectTransform rectTransform when !isRoot:

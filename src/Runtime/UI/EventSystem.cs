@@ -270,8 +270,10 @@ public sealed class EventSystem
         var world = parentWorld;
         var area = parentRect;
         var masked = false;
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var c = 0; c < components.Count; c++)
         {
+            var component = components[c];
             switch (component)
             {
                 case RectTransform rectTransform when !isRoot:
@@ -296,8 +298,9 @@ public sealed class EventSystem
             return;
         }
         var local = Vector2.Transform(worldPoint, inverse);
-        foreach (var component in node.Components)
+        for (var c = 0; c < components.Count; c++)
         {
+            var component = components[c];
             if (component is Graphic { RaycastTarget: true } graphic && graphic.IsActiveAndEnabled && graphic.HitTest(local, area))
             {
                 result.Add(graphic);
