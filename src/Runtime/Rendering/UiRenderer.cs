@@ -176,9 +176,10 @@ public sealed class UiRenderer : ISceneRenderer
                 drawable.Draw(canvas, width, height);
             }
         }
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            DrawPlain(child, canvas, width, height);
+            DrawPlain(children[i], canvas, width, height);
         }
     }
 

@@ -310,9 +310,10 @@ public sealed class EventSystem
         {
             return;
         }
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            HitNode(child, worldPoint, world, area, false, result);
+            HitNode(children[i], worldPoint, world, area, false, result);
         }
     }
 }
