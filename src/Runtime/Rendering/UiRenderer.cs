@@ -166,17 +166,20 @@ public sealed class UiRenderer : ISceneRenderer
         {
             return;
         }
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var c = 0; c < components.Count; c++)
         {
+            var component = components[c];
             if (component is IDrawable drawable && component.IsActiveAndEnabled)
             {
                 canvas.ResetMatrix();
                 drawable.Draw(canvas, width, height);
             }
         }
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            DrawPlain(child, canvas, width, height);
+            DrawPlain(children[i], canvas, width, height);
         }
     }
 
@@ -250,8 +253,10 @@ public sealed class UiRenderer : ISceneRenderer
         var area = parentRect;
         RectMask? mask = null;
         scratch.Clear();
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var c = 0; c < components.Count; c++)
         {
+            var component = components[c];
             switch (component)
             {
                 case RectTransform rectTransform when !isRoot:

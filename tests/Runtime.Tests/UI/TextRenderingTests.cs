@@ -129,6 +129,15 @@ public sealed class TextRenderingTests
         Assert.Same(first, ShapedTextCache.Shared.Get("cache probe ✓", TextStyle.Default, 13));
     }
 
+    [Fact]
+    public void Tabular_figures_give_every_digit_the_same_width()
+    {
+        var style = TextStyle.Default with { TabularFigures = true };
+        var ones = TextShaper.Shape("1111", style, 20).Width;
+        var eights = TextShaper.Shape("8888", style, 20).Width;
+        Assert.Equal(ones, eights, 2);
+    }
+
     [Theory]
     [InlineData("The quick brown fox jumps over the lazy dog again and again", 150f)]
     [InlineData("天気予報は晴れのち曇りでしょう今日も明日も", 150f)]
