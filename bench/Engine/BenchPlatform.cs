@@ -8,7 +8,7 @@ internal static class BenchPlatform
 {
     public static PlatformServices MakeCurrent(IPreferenceStore? preferences = null)
     {
-        var services = new HostServices { Log = new NullLog(), Preferences = preferences }.BuildHeadless(DeviceProfile.Phone);
+        var services = new HostServices { Log = new NullLog(), Preferences = preferences }.Build(DeviceProfile.Phone);
         services.MakeCurrent(processWide: true);
         return services;
     }

@@ -89,7 +89,7 @@ internal static class Program
 
         if (options.Headless)
         {
-            using var host = new HeadlessHost(services.BuildHeadless(profile), profile, new Runtime.Timing.SystemWallClock());
+            using var host = new HeadlessHost(services.Build(profile), profile, new Runtime.Timing.SystemWallClock());
             BuildScene(host.Scene);
             // Scripted runs keep to real time, so that answers from the services arrive within the frames asked for.
             for (var frame = 0; frame < Math.Max(1, options.Frames) && !host.Platform.Application.QuitRequested; frame++)
@@ -109,7 +109,7 @@ internal static class Program
         var display = new ProfileDisplayService(profile);
         services.Display = display;
         services.Links = new DesktopLinkOpener(log);
-        using var desktop = new DesktopHost($"Weather {version}", services.BuildHeadless(profile), display, options.WindowScale);
+        using var desktop = new DesktopHost($"Weather {version}", services.Build(profile), display, options.WindowScale);
         BuildScene(desktop.Scene);
         desktop.MaxFrames = options.Frames;
         desktop.Run();

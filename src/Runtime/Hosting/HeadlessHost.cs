@@ -19,7 +19,7 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost(PlatformServices? platform = null, DeviceProfile? profile = null, IWallClock? wallClock = null, ISceneRenderer? renderer = null)
     {
         Profile = profile ?? DeviceProfile.Phone;
-        Platform = platform ?? new HostServices().BuildHeadless(Profile);
+        Platform = platform ?? new HostServices().Build(Profile);
         Time = new ManualTimeSource();
         WallClock = wallClock ?? new ManualWallClock(new DateTime(2026, 6, 21, 10, 0, 0, DateTimeKind.Utc));
         Platform.MakeCurrent();

@@ -137,7 +137,7 @@ public class WwwRequestManagerTests : IDisposable
     {
         var platform = new TestPlatform();
         var http = new ReleaseCountingHttp(new HttpClientService());
-        var services = new HostServices { Log = platform.Log, Http = http, Network = platform.Network }.BuildHeadless(DeviceProfile.Phone);
+        var services = new HostServices { Log = platform.Log, Http = http, Network = platform.Network }.Build(DeviceProfile.Phone);
         using var host = new HeadlessHost(services);
         server.Answer("/fixture", 200, "body");
         var manager = new WwwRequestManager(CreateHostComponent(host));
@@ -156,7 +156,7 @@ public class WwwRequestManagerTests : IDisposable
     public void an_error_text_without_a_failure_kind_is_an_empty_response()
     {
         var platform = new TestPlatform();
-        var services = new HostServices { Log = platform.Log, Http = new FinishedHttp(), Network = platform.Network }.BuildHeadless(DeviceProfile.Phone);
+        var services = new HostServices { Log = platform.Log, Http = new FinishedHttp(), Network = platform.Network }.Build(DeviceProfile.Phone);
         using var host = new HeadlessHost(services);
         var answers = new RecordingWwwCallback();
 

@@ -35,7 +35,7 @@ internal sealed class StartupHarness : IAsyncDisposable
             Permissions = Permissions,
             Location = Location,
             Network = Network,
-        }.BuildHeadless(DeviceProfile.Phone);
+        }.Build(DeviceProfile.Phone);
         Host = new HeadlessHost(platform, DeviceProfile.Phone, new SystemWallClock());
     }
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Weather.Engine.WeatherProviders.WeatherUnderground;
+namespace Weather.Engine;
 
 /// <summary>
 /// Reads one record straight off the reader by a table of its known keys. The hot records (one per
