@@ -27,7 +27,7 @@ public class BackupParseBenchmark
     public void Setup()
     {
         // The parser logs the culture it picks; the lines go nowhere here.
-        new HostServices { Log = new DiscardLog() }.BuildHeadless(DeviceProfile.Phone).MakeCurrent(processWide: true);
+        new HostServices { Log = new DiscardLog() }.Build(DeviceProfile.Phone).MakeCurrent(processWide: true);
         darkSkyBody = BackupBodies.DarkSky();
         weatherUndergroundBody = BackupBodies.WeatherUnderground();
         darkSkyParser = new ForecastIOResponseParser(new LanguageManager(LanguageCode.English));

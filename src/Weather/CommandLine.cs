@@ -22,6 +22,7 @@ internal sealed class CommandLine
           --device PROFILE     phone the window stands for: phone (default), small, notch, tablet
           --data-dir DIR       keep preferences, logs and analytics in DIR instead of the user's data folder
           --scale FACTOR       window size in screen points per dp (default 1)
+          --runtime-gallery    show the runtime's gallery of labels, pictures, mesh, mask, drag panel and text field
           --headless           run without a window (for scripted runs and CI)
           --frames N           stop after N frames (with --headless: run exactly N frames)
           --screenshot FILE    write the last frame to FILE as PNG when the run ends
@@ -31,6 +32,8 @@ internal sealed class CommandLine
     public bool ShowHelp { get; private set; }
 
     public bool Headless { get; private set; }
+
+    public bool RuntimeGallery { get; private set; }
 
     public int Frames { get; private set; }
 
@@ -86,6 +89,9 @@ internal sealed class CommandLine
                 {
                     case "--help" or "-h":
                         options.ShowHelp = true;
+                        break;
+                    case "--runtime-gallery":
+                        options.RuntimeGallery = true;
                         break;
                     case "--headless":
                         options.Headless = true;

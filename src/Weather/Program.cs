@@ -2,14 +2,13 @@ using System.Reflection;
 using Runtime.Hosting;
 using Runtime.Platform;
 using Runtime.Platform.Desktop;
+using Weather.App.Configuration;
 using Weather.Scenes;
 
 namespace Weather;
 
 internal static class Program
 {
-    private const string ApplicationId = "com.example.weather";
-
     private static int Main(string[] args)
     {
         var options = CommandLine.Parse(args, Console.Error);
@@ -25,25 +24,79 @@ internal static class Program
         var version = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0.0.0";
         var paths = AppPaths.ForUser("weather", options.DataDirectory);
         using var log = new FilePlatformLog(paths.LogFile);
+        log.Log($"Weather {version} starting; data in {paths.DataDirectory}");
+
+        if (options.RuntimeGallery)
+        {
+            return Run(options, paths, log, null, version);
+        }
+
+        var problems = new List<string>();
+        var configuration = ServiceConfigurationLoader.Load(Path.Combine(paths.ConfigDirectory, ServiceConfigurationLoader.FileName), Environment.GetEnvironmentVariable, problems);
+        problems.ForEach(log.Log);
+        LocalServices.LocalServicesHost? builtIn = null;
+        if (options.LocalServices || !configuration.IsComplete)
+        {
+            (builtIn, configuration) = BuiltInServices.StartAsync(configuration, options.FailingServices).GetAwaiter().GetResult();
+            log.Log($"Using the built-in local services at {builtIn.BaseUrl}");
+        }
+        else
+        {
+            log.Log($"Using the configured services at {configuration.WetterOnline.BaseUrl} (secret {ServiceConfiguration.Mask(configuration.WetterOnline.SecretKey)})");
+            if (options.FailingServices.Count > 0)
+            {
+                log.Log("--fail applies to the built-in local services only; it is ignored");
+            }
+        }
+
+        try
+        {
+            return Run(options, paths, log, configuration, version);
+        }
+        finally
+        {
+            builtIn?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    /// <param name="configuration">The services to use; null for the runtime gallery, which needs none.</param>
+    private static int Run(CommandLine options, AppPaths paths, FilePlatformLog log, ServiceConfiguration? configuration, string version)
+    {
+        void BuildScene(Runtime.Scene.World scene)
+        {
+            if (configuration == null)
+            {
+                Runtime.Gallery.RuntimeGallery.Build(scene);
+            }
+            else
+            {
+                WeatherSceneBuilder.Build(scene, options.Variant, configuration, version);
+            }
+        }
+
         var profile = DeviceProfile.Find(options.Device) ?? DeviceProfile.Phone;
         var services = new HostServices
         {
             Log = log,
             Preferences = new FilePreferenceStore(paths.PreferencesFile, log),
-            Application = new ApplicationService(ApplicationId, version),
+            Application = new ApplicationService(configuration?.ApplicationId ?? "com.example.weather", version),
             Analytics = new JsonLinesAnalyticsSink(paths.AnalyticsFile),
             Network = new SystemNetworkService { Offline = options.Offline },
             Location = new ConfiguredLocationService(options.Latitude, options.Longitude, options.LocationFrames, options.LocationMode),
             Language = DesktopSystemLanguage.Create(options.Language),
             Permissions = new PromptPermissionService(new FilePreferenceStore(paths.PermissionsFile, log), options.Permission ?? (options.Headless ? PermissionMode.Granted : PermissionMode.Ask)),
         };
-        log.Log($"Weather {version} starting; data in {paths.DataDirectory}");
 
         if (options.Headless)
         {
-            using var host = new HeadlessHost(services.BuildHeadless(profile), profile);
-            BuildScene(host.Scene, version);
-            host.StepFrames(Math.Max(1, options.Frames));
+            using var host = new HeadlessHost(services.Build(profile), profile, new Runtime.Timing.SystemWallClock());
+            BuildScene(host.Scene);
+            // Scripted runs keep to real time, so that answers from the services arrive within the frames asked for.
+            for (var frame = 0; frame < Math.Max(1, options.Frames) && !host.Platform.Application.QuitRequested; frame++)
+            {
+                host.StepFrame();
+                Thread.Sleep(16);
+            }
             if (options.Screenshot != null)
             {
                 host.SavePng(options.Screenshot);
@@ -56,8 +109,8 @@ internal static class Program
         var display = new ProfileDisplayService(profile);
         services.Display = display;
         services.Links = new DesktopLinkOpener(log);
-        using var desktop = new DesktopHost($"Weather {version}", services.BuildHeadless(profile), display, options.WindowScale);
-        BuildScene(desktop.Scene, version);
+        using var desktop = new DesktopHost($"Weather {version}", services.Build(profile), display, options.WindowScale);
+        BuildScene(desktop.Scene);
         desktop.MaxFrames = options.Frames;
         desktop.Run();
         if (options.Screenshot != null && desktop.LastFrame != null)
@@ -74,12 +127,5 @@ internal static class Program
         using var data = image.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
         using var file = File.Create(path);
         data.SaveTo(file);
-    }
-
-    private static void BuildScene(Runtime.Scene.World scene, string version)
-    {
-        var start = scene.CreateObject("StartScreen");
-        var screen = start.AddComponent<StartScreenScript>();
-        screen.Version = $"Version {version}";
     }
 }

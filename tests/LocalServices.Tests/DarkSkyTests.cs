@@ -29,6 +29,19 @@ public sealed class DarkSkyTests(ServerFixture server) : IClassFixture<ServerFix
         Assert.False(string.IsNullOrEmpty(doc.RootElement.GetProperty("error").GetString()));
     }
 
+    [Theory]
+    [InlineData("90,0")]
+    [InlineData("-90,180")]
+    [InlineData("0,-180")]
+    [InlineData("-0.0001,179.9999")]
+    public async Task Poles_and_the_date_line_are_answered(string location)
+    {
+        var body = await server.GetJson(Url(location, "us"));
+        Assert.Equal(48, body.GetProperty("hourly").GetProperty("data").GetArrayLength());
+        var weather = await server.GetJson(server.WeatherUrl(location.Split(',')[0], location.Split(',')[1]));
+        Assert.Equal(14, weather.GetProperty("data").GetProperty("forecast").GetArrayLength());
+    }
+
     [Fact]
     public async Task Body_has_offset_currently_48_hours_and_8_days()
     {

@@ -104,6 +104,18 @@ public sealed class WeatherModelTests(Xunit.Abstractions.ITestOutputHelper outpu
     }
 
     [Fact]
+    public void Noise_tracks_give_exactly_the_values_of_the_noise_functions()
+    {
+        var track = new NoiseTrack(-12.3, 130.4, 3, 7, 42);
+        var field = new FieldTrack(-12.3, 130.4, 3, 7, 42);
+        foreach (var hours in Enumerable.Range(0, 400).Select(h => 475000 + h * 0.75).Concat([475100.0, 475000.25]))
+        {
+            Assert.Equal(Noise.At(-12.3, 130.4, hours, 3, 7, 42), track.At(hours));
+            Assert.Equal(Noise.Field(-12.3, 130.4, hours, 3, 7, 42), field.At(hours));
+        }
+    }
+
+    [Fact]
     public void Uv_follows_the_sun()
     {
         var day = new DateTimeOffset(2024, 6, 21, 0, 0, 0, TimeSpan.Zero);

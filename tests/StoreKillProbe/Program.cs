@@ -24,7 +24,7 @@ internal static class Program
         }
         var log = new MemoryPlatformLog();
         var preferences = new FilePreferenceStore(args[0], log);
-        var services = new HostServices { Log = log, Preferences = preferences }.BuildHeadless(DeviceProfile.Phone);
+        var services = new HostServices { Log = log, Preferences = preferences }.Build(DeviceProfile.Phone);
         var host = new HeadlessHost(services);
         host.Scene.CreateObject("Saver").AddComponent<Saver>();
         host.StepFrame();

@@ -47,10 +47,11 @@ internal sealed class Forecast
         time ??= PlaceTime.Nautical(longitude);
         var localNow = time.ToLocal(now);
         var today = DateOnly.FromDateTime(localNow.DateTime);
+        var place = new WeatherPlace(latitude, longitude);
         var days = new DayWeather[dayCount];
         for (var d = 0; d < dayCount; d++)
         {
-            days[d] = CreateDay(latitude, longitude, today.AddDays(d), time);
+            days[d] = CreateDay(place, today.AddDays(d), time);
         }
 
         var current = days[0].Hours[localNow.Hour];
@@ -76,14 +77,16 @@ internal sealed class Forecast
     }
 
     // Hour i of a day is the hour the local clock shows as i:00.
-    private static DayWeather CreateDay(double latitude, double longitude, DateOnly date, PlaceTime time)
+    private static DayWeather CreateDay(WeatherPlace place, DateOnly date, PlaceTime time)
     {
+        var latitude = place.Latitude;
+        var longitude = place.Longitude;
         var instants = time.DayHours(date);
         var start = instants[0];
         var hours = new HourWeather[24];
         for (var h = 0; h < 24; h++)
         {
-            hours[h] = WeatherModel.Hour(latitude, longitude, instants[h]);
+            hours[h] = WeatherModel.Hour(place, instants[h]);
         }
 
         var high = hours.MaxBy(h => h.TemperatureC)!;

@@ -39,12 +39,22 @@ internal static class Noise
     /// </summary>
     public static double Field(double latitude, double longitude, double hours, double cellDegrees, double cellHours, uint seed)
     {
-        var n = 0.65 * At(latitude, longitude, hours, cellDegrees, cellHours, seed)
-            + 0.35 * At(latitude, longitude, hours, cellDegrees / 2.3, cellHours / 2.7, seed ^ 0x5bd1e995u);
+        return Stretch(At(latitude, longitude, hours, cellDegrees, cellHours, seed),
+            At(latitude, longitude, hours, cellDegrees / FineCells, cellHours / FineHours, seed ^ FineSeed));
+    }
+
+    internal const double FineCells = 2.3;
+    internal const double FineHours = 2.7;
+    internal const uint FineSeed = 0x5bd1e995u;
+
+    /// <summary>Blends the coarse and the fine octave of a field.</summary>
+    internal static double Stretch(double coarse, double fine)
+    {
+        var n = 0.65 * coarse + 0.35 * fine;
         return Math.Clamp(0.5 + (n - 0.5) * 2.2, 0, 1);
     }
 
-    private static double Lattice(int x, int y, int z, uint seed)
+    internal static double Lattice(int x, int y, int z, uint seed)
     {
         unchecked
         {
@@ -63,7 +73,7 @@ internal static class Noise
         }
     }
 
-    private static double Fade(double t) => t * t * (3 - 2 * t);
+    internal static double Fade(double t) => t * t * (3 - 2 * t);
 
-    private static double Lerp(double a, double b, double t) => a + (b - a) * t;
+    internal static double Lerp(double a, double b, double t) => a + (b - a) * t;
 }

@@ -43,6 +43,12 @@ internal static class SolarCalculator
     public static double Elevation(DateTimeOffset instant, double latitude, double longitude)
     {
         var (decl, eot) = DeclinationAndEquationOfTime(instant);
+        return Elevation(instant, latitude, longitude, decl, eot);
+    }
+
+    /// <summary>Elevation with a declination (radians) and equation of time (minutes) worked out beforehand.</summary>
+    public static double Elevation(DateTimeOffset instant, double latitude, double longitude, double decl, double eot)
+    {
         var utc = instant.UtcDateTime;
         var minutes = utc.TimeOfDay.TotalMinutes;
         var trueSolarMinutes = minutes + eot + 4 * longitude;
@@ -103,7 +109,7 @@ internal static class SolarCalculator
     }
 
     /// <summary>Declination (radians) and equation of time (minutes) at an instant.</summary>
-    private static (double Declination, double EquationOfTime) DeclinationAndEquationOfTime(DateTimeOffset instant)
+    internal static (double Declination, double EquationOfTime) DeclinationAndEquationOfTime(DateTimeOffset instant)
     {
         var t = (instant.UtcDateTime - J2000).TotalDays / 36525.0;
         var l0 = Normalize(280.46646 + t * (36000.76983 + t * 0.0003032));

@@ -7,46 +7,40 @@ namespace LocalServices.Synthesis;
 /// </summary>
 internal static class WeatherModel
 {
-    private const uint CloudSeed = 0x1001;
-    private const uint RainSeed = 0x2002;
-    private const uint TemperatureSeed = 0x3003;
-    private const uint WindSeed = 0x4004;
-    private const uint DirectionSeed = 0x5005;
-    private const uint PressureSeed = 0x6006;
-    private const uint StormSeed = 0x7007;
-    private const uint IceSeed = 0x8008;
-    private const uint GaleSeed = 0x9009;
-    private const uint FogSeed = 0xA00A;
-
     /// <summary>
     /// The weather of the hour that starts at <paramref name="hourStart"/>, taken to the quarter
     /// hour so that local hours of half-hour zones are hours too.
     /// </summary>
-    public static HourWeather Hour(double latitude, double longitude, DateTimeOffset hourStart)
+    public static HourWeather Hour(double latitude, double longitude, DateTimeOffset hourStart) =>
+        Hour(new WeatherPlace(latitude, longitude), hourStart);
+
+    /// <summary>As <see cref="Hour(double, double, DateTimeOffset)"/>, reusing a place's noise for many hours.</summary>
+    public static HourWeather Hour(WeatherPlace place, DateTimeOffset hourStart)
     {
+        var latitude = place.Latitude;
+        var longitude = place.Longitude;
         const long quarter = TimeSpan.TicksPerMinute * 15;
         var start = new DateTimeOffset(hourStart.UtcTicks - hourStart.UtcTicks % quarter, TimeSpan.Zero);
         var hours = (start - DateTimeOffset.UnixEpoch).TotalHours;
-        var absLat = Math.Abs(latitude);
 
         // Clouds: weather systems of a day or two, fewer in the subtropical dry belts.
-        var dryBelt = Math.Exp(-Math.Pow((absLat - 27) / 10, 2));
-        var tropics = Math.Exp(-Math.Pow(latitude / 10, 2));
-        var cloudRaw = Noise.Field(latitude, longitude, hours, 5, 30, CloudSeed) - 0.35 * dryBelt + 0.08 * tropics + 0.05;
+        var dryBelt = place.DryBelt;
+        var tropics = place.Tropics;
+        var cloudRaw = place.Cloud.At(hours) - 0.35 * dryBelt + 0.08 * tropics + 0.05;
         var cloud = Math.Clamp((cloudRaw - 0.15) / 0.7, 0, 1);
 
         // Temperature: annual mean by latitude, a season, a day cycle damped by clouds, and spells.
         var dayOfYear = start.UtcDateTime.DayOfYear;
         var season = -Math.Cos(2 * Math.PI * (dayOfYear - 20) / 365.25) * Math.Sign(latitude);
-        var annualMean = 27 - 0.006 * latitude * latitude;
-        var amplitude = 14 * Math.Pow(absLat / 90, 0.8);
+        var annualMean = place.AnnualMean;
+        var amplitude = place.Amplitude;
         var solarHour = start.UtcDateTime.TimeOfDay.TotalHours + longitude / 15.0;
         var dayRange = 4 + 7 * (1 - cloud);
         var diurnal = dayRange / 2 * Math.Cos(2 * Math.PI * (solarHour - 15) / 24);
-        var spell = 10 * (Noise.Field(latitude, longitude, hours, 8, 80, TemperatureSeed) - 0.5);
+        var spell = 10 * (place.Spell.At(hours) - 0.5);
 
         // Rain cells inside the cloudy systems.
-        var rainField = Noise.Field(latitude, longitude, hours, 2.5, 9, RainSeed);
+        var rainField = place.Rain.At(hours);
         var wetness = Math.Clamp((cloud - 0.65) / 0.35, 0, 1) * Math.Clamp((rainField - 0.5) / 0.5, 0, 1);
         var precipMm = wetness <= 0.04 ? 0 : Math.Round(Math.Max(0.1, 6 * wetness * wetness), 1);
         var showers = precipMm > 0 && cloud < 0.9;
@@ -54,13 +48,13 @@ internal static class WeatherModel
         var temperature = annualMean + amplitude * season + diurnal + spell - (precipMm > 0 ? 1.5 : 0);
 
         // The rarer fields are only looked up where they can matter.
-        var stormField = precipMm >= 1.5 ? Noise.Field(latitude, longitude, hours, 3, 7, StormSeed) : 0;
+        var stormField = precipMm >= 1.5 ? place.Storm.At(hours) : 0;
         var thunder = precipMm >= 1.5 && temperature > 15 && stormField > 0.55;
 
         var kind = PrecipitationKind.None;
         if (precipMm > 0)
         {
-            var ice = Noise.Field(latitude, longitude, hours, 4, 20, IceSeed);
+            var ice = place.Ice.At(hours);
             kind = temperature switch
             {
                 < -4 => PrecipitationKind.Snow,
@@ -76,9 +70,9 @@ internal static class WeatherModel
         }
 
         // Wind: mostly moderate, stronger in the westerlies, with rare gales.
-        var westerlies = 0.6 + 0.6 * Math.Exp(-Math.Pow((absLat - 50) / 15, 2));
-        var gale = Math.Clamp((Noise.Field(latitude, longitude, hours, 6, 24, GaleSeed) - 0.85) / 0.15, 0, 1);
-        var wind = (0.5 + 8 * Math.Pow(Noise.Field(latitude, longitude, hours, 4, 20, WindSeed), 1.5)) * westerlies + 14 * gale;
+        var westerlies = place.Westerlies;
+        var gale = Math.Clamp((place.Gale.At(hours) - 0.85) / 0.15, 0, 1);
+        var wind = (0.5 + 8 * Math.Pow(place.Wind.At(hours), 1.5)) * westerlies + 14 * gale;
         if (thunder)
         {
             wind += 4;
@@ -87,11 +81,11 @@ internal static class WeatherModel
         wind = wind < 0.4 ? 0 : Math.Round(wind, 1);
         var gust = wind <= 0 ? 0 : Math.Round(wind * 1.45 + 1.5 + (thunder ? 8 : 0), 1);
         // The wind veers slowly with the weather systems and wavers a little from hour to hour.
-        var bearing = 900 * Noise.At(latitude, longitude, hours, 10, 30, DirectionSeed) + 40 * (Noise.At(latitude, longitude, hours, 2, 5, DirectionSeed ^ 3) - 0.5);
+        var bearing = 900 * place.Direction.At(hours) + 40 * (place.Waver.At(hours) - 0.5);
         var direction = (((int)Math.Round(bearing) % 360) + 360) % 360;
 
         // Humidity follows cloud, rain and the day cycle; fog forms on calm nights and mornings in patches of damp air.
-        var humidity = 48 + 32 * cloud + (precipMm > 0 ? 15 : 0) - 2.5 * diurnal + 16 * (Noise.At(latitude, longitude, hours, 3, 12, CloudSeed ^ 7) - 0.5);
+        var humidity = 48 + 32 * cloud + (precipMm > 0 ? 15 : 0) - 2.5 * diurnal + 16 * (place.Damp.At(hours) - 0.5);
         if (dryBelt > 0.5)
         {
             humidity -= 20 * dryBelt * (1 - cloud);
@@ -100,7 +94,7 @@ internal static class WeatherModel
         var fog = FogKind.None;
         var localSolar = ((solarHour % 24) + 24) % 24;
         if (precipMm <= 0 && wind < 4 && cloud < 0.8 && (localSolar >= 21 || localSolar < 10)
-            && Noise.Field(latitude, longitude, hours, 3, 14, FogSeed) is var damp && damp > 0.82)
+            && place.Fog.At(hours) is var damp && damp > 0.82)
         {
             fog = damp > 0.9 ? FogKind.Dense : FogKind.Patches;
             humidity = Math.Max(humidity, fog == FogKind.Dense ? 99 : 95);
@@ -108,9 +102,9 @@ internal static class WeatherModel
 
         humidity = Math.Clamp(Math.Round(humidity), 8, 100);
         var dewPoint = DewPoint(temperature, humidity);
-        var pressure = Math.Round(1013 + 26 * (Noise.Field(latitude, longitude, hours, 12, 60, PressureSeed) - 0.5) - 9 * cloud - 6 * gale, 1);
+        var pressure = Math.Round(1013 + 26 * (place.Pressure.At(hours) - 0.5) - 9 * cloud - 6 * gale, 1);
 
-        var elevation = SolarCalculator.Elevation(start, latitude, longitude);
+        var elevation = place.SunElevation(start);
         var isDay = elevation > -0.833;
         var uv = elevation <= 0 ? 0 : (int)Math.Round(12.5 * Math.Pow(Math.Sin(elevation * Math.PI / 180), 2.4) * (1 - 0.7 * cloud));
 

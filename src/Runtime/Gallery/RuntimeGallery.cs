@@ -92,11 +92,11 @@ public static class RuntimeGallery
         var maskObject = scene.CreateObject("Sprite Mask");
         var maskTransform = Transform.Of(maskObject);
         maskTransform.LocalPosition = new Vector3(1.2f, -4.1f, 0);
-        maskTransform.LocalScale = new Vector3(1.6f, 1.0f, 1);
+        maskTransform.LocalScale = new Vector3(1.3f, 0.75f, 1);
         maskObject.AddComponent<SpriteMask>();
-        var snow = UiFactory.CreateSprite(scene, "Masked Snow", GalleryPictures.Snow, new Vector3(1.2f, -4.1f, 0), new Vector2(1.6f, 1.6f));
+        var snow = UiFactory.CreateSprite(scene, "Masked Snow", GalleryPictures.Snow, new Vector3(1.2f, -4.1f, 0), new Vector2(1.1f, 1.1f));
         snow.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
-        var rain = UiFactory.CreateSprite(scene, "Unmasked Rain", GalleryPictures.Rain, new Vector3(0.5f, -4.1f, 0), new Vector2(1.3f, 1.3f));
+        var rain = UiFactory.CreateSprite(scene, "Unmasked Rain", GalleryPictures.Rain, new Vector3(0.55f, -4.1f, 0), new Vector2(1.0f, 1.0f));
         rain.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
         rain.Color = new Color32(255, 255, 255, 200);
     }
@@ -136,8 +136,8 @@ public static class RuntimeGallery
         var caption = UiFactory.CreateRect(card.SceneObject, "Caption", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -6), new Vector2(-24, 20), new Vector2(0.5f, 1));
         UiFactory.AddLabel(caption, "Mesh graphic: 24 points, vertex colours", 12, Secondary).RaycastTarget = false;
         var area = UiFactory.CreateStretched(card.SceneObject, "Graph");
-        area.OffsetMin = new Vector2(0, 0);
-        area.OffsetMax = new Vector2(0, -28);
+        area.OffsetMin = new Vector2(12, 8);
+        area.OffsetMax = new Vector2(-12, -28);
         var graph = area.SceneObject.AddComponent<GalleryGraph>();
         graph.RaycastTarget = false;
         graph.TopColor = new Color32(255, 255, 255, 220);
@@ -221,7 +221,7 @@ public static class RuntimeGallery
         outline.CornerRadius = 12f;
         outline.RaycastTarget = false;
         var card = UiFactory.CreateRect(area.SceneObject, "Draggable Panel", new Vector2(0, 0), new Vector2(0, 0), new Vector2(12, 12), new Vector2(150, 64), new Vector2(0, 0));
-        var image = UiFactory.AddImage(card, new Color32(255, 193, 7, 230));
+        var image = UiFactory.AddImage(card, new Color32(255, 193, 7));
         image.CornerRadius = 12f;
         var text = UiFactory.CreateStretched(card.SceneObject, "Text", 6);
         UiFactory.AddLabel(text, "Drag me", 16, new Color32(40, 30, 0), TextAlignment.MiddleCenter).RaycastTarget = false;

@@ -26,6 +26,8 @@ public sealed unsafe partial class DesktopHost : IDisposable
     private int pixelWidth;
     private int pixelHeight;
     private bool textInputOn;
+    private SDL_Rect textArea;
+    private int textCursor;
 
     public DesktopHost(string title, PlatformServices platform, ProfileDisplayService display, float windowScale = 1f, ISceneRenderer? sceneRenderer = null)
     {
@@ -175,6 +177,25 @@ public sealed unsafe partial class DesktopHost : IDisposable
             else
             {
                 SDL_StopTextInput(window);
+            }
+        }
+        if (textInputOn && Events.TextInputArea is { } input)
+        {
+            // SDL wants window coordinates from the top left; the scene's screen space is pixels from the bottom left.
+            var density = Math.Max(0.01f, SDL_GetWindowPixelDensity(window));
+            var area = new SDL_Rect
+            {
+                x = (int)MathF.Round(input.area.X / density),
+                y = (int)MathF.Round((pixelHeight - input.area.Y - input.area.Height) / density),
+                w = (int)MathF.Round(input.area.Width / density),
+                h = (int)MathF.Round(input.area.Height / density),
+            };
+            var cursor = (int)MathF.Round(input.caret / density);
+            if (area.x != textArea.x || area.y != textArea.y || area.w != textArea.w || area.h != textArea.h || cursor != textCursor)
+            {
+                textArea = area;
+                textCursor = cursor;
+                SDL_SetTextInputArea(window, &area, cursor);
             }
         }
     }

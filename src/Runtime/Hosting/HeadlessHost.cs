@@ -19,7 +19,7 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost(PlatformServices? platform = null, DeviceProfile? profile = null, IWallClock? wallClock = null, ISceneRenderer? renderer = null)
     {
         Profile = profile ?? DeviceProfile.Phone;
-        Platform = platform ?? new HostServices().BuildHeadless(Profile);
+        Platform = platform ?? new HostServices().Build(Profile);
         Time = new ManualTimeSource();
         WallClock = wallClock ?? new ManualWallClock(new DateTime(2026, 6, 21, 10, 0, 0, DateTimeKind.Utc));
         Platform.MakeCurrent();
@@ -109,7 +109,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Draws the scene as it stands now, without running a frame.</summary>
     public SKBitmap RenderToBitmap()
     {
-        var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var bitmap = new SKBitmap(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         Loop.Renderer.Render(Scene, canvas, Width, Height);
         canvas.Flush();
@@ -186,7 +186,7 @@ public sealed class HeadlessHost : IDisposable
         if (surface == null || surface.Canvas.DeviceClipBounds.Width != Width || surface.Canvas.DeviceClipBounds.Height != Height)
         {
             surface?.Dispose();
-            surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            surface = SKSurface.Create(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         }
         return surface;
     }

@@ -18,8 +18,8 @@ public sealed class HostServices
     public IAnalyticsSink? Analytics { get; set; }
     public IDisplayService? Display { get; set; }
 
-    /// <summary>Services that touch nothing outside the process but the network: for tests and scripted runs.</summary>
-    public PlatformServices BuildHeadless(DeviceProfile profile)
+    /// <summary>The services as set, and for each one left unset the double that touches nothing outside the process but the network.</summary>
+    public PlatformServices Build(DeviceProfile profile)
     {
         var log = Log ?? new MemoryPlatformLog();
         return new PlatformServices

@@ -25,19 +25,33 @@ public sealed class PermissionPrompt
         }
         using var scrim = new SKPaint { Color = new SKColor(0, 0, 0, 150) };
         canvas.DrawRect(0, 0, width, height, scrim);
-        var cardWidth = Math.Min(width - 32 * scale, 320 * scale);
-        var cardHeight = 170 * scale;
-        var card = SKRect.Create((width - cardWidth) / 2, (height - cardHeight) / 2, cardWidth, cardHeight);
-        using var cardPaint = new SKPaint { Color = new SKColor(250, 250, 250), IsAntialias = true };
-        canvas.DrawRoundRect(card, 16 * scale, 16 * scale, cardPaint);
-
         using var typeface = SKTypeface.FromFamilyName("Noto Sans") ?? SKTypeface.Default;
         using var title = new SKFont(typeface, 18 * scale);
         using var body = new SKFont(typeface, 14 * scale);
         using var ink = new SKPaint { Color = new SKColor(30, 30, 30), IsAntialias = true };
         using var secondary = new SKPaint { Color = new SKColor(90, 90, 90), IsAntialias = true };
-        canvas.DrawText("Allow access to this device's location?", card.Left + 20 * scale, card.Top + 40 * scale, title, ink);
-        canvas.DrawText("The weather for where you are needs your position.", card.Left + 20 * scale, card.Top + 70 * scale, body, secondary);
+
+        var cardWidth = Math.Min(width - 32 * scale, 320 * scale);
+        var textWidth = cardWidth - 40 * scale;
+        var titleLines = Wrap("Allow access to this device's location?", title, textWidth);
+        var bodyLines = Wrap("The weather for where you are needs your position.", body, textWidth);
+        var cardHeight = (24 + 24 * titleLines.Count + 8 + 20 * bodyLines.Count + 24 + 40 + 20) * scale;
+        var card = SKRect.Create((width - cardWidth) / 2, (height - cardHeight) / 2, cardWidth, cardHeight);
+        using var cardPaint = new SKPaint { Color = new SKColor(250, 250, 250), IsAntialias = true };
+        canvas.DrawRoundRect(card, 16 * scale, 16 * scale, cardPaint);
+
+        var baseline = card.Top + 24 * scale;
+        foreach (var line in titleLines)
+        {
+            baseline += 24 * scale;
+            canvas.DrawText(line, card.Left + 20 * scale, baseline - 6 * scale, title, ink);
+        }
+        baseline += 8 * scale;
+        foreach (var line in bodyLines)
+        {
+            baseline += 20 * scale;
+            canvas.DrawText(line, card.Left + 20 * scale, baseline - 5 * scale, body, secondary);
+        }
 
         var buttonWidth = 96 * scale;
         var buttonHeight = 40 * scale;
@@ -66,6 +80,28 @@ public sealed class PermissionPrompt
             service.Answer(false);
         }
         return true;
+    }
+
+    /// <summary>Breaks the text at spaces so that no line is wider than the given width.</summary>
+    private static List<string> Wrap(string text, SKFont font, float width)
+    {
+        var lines = new List<string>();
+        var line = "";
+        foreach (var word in text.Split(' '))
+        {
+            var candidate = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && font.MeasureText(candidate) > width)
+            {
+                lines.Add(line);
+                line = word;
+            }
+            else
+            {
+                line = candidate;
+            }
+        }
+        lines.Add(line);
+        return lines;
     }
 
     private static void DrawCentred(SKCanvas canvas, string text, SKRect box, SKFont font, SKPaint paint)

@@ -97,7 +97,7 @@ public sealed class Picture
     private SKImage Rasterise(SKSizeI size)
     {
         RasterCount++;
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
         draw(canvas, new SKSize(size.Width, size.Height));

@@ -12,6 +12,8 @@ namespace Runtime.Rendering;
 /// </summary>
 public static class TextShaper
 {
+    private static readonly Feature[] NoFeatures = [];
+    private static readonly Feature[] Tabular = [new Feature(Tag.Parse("tnum"), 1, 0, uint.MaxValue)];
     private static long shapeCount;
 
     /// <summary>Lines shaped so far in this process (the cache's misses); for tests and benchmarks.</summary>
@@ -72,7 +74,7 @@ public static class TextShaper
                 buffer.Direction = rtl ? Direction.RightToLeft : Direction.LeftToRight;
                 buffer.GuessSegmentProperties();
                 var font = FontResolver.ShapingFont(face);
-                font.Shape(buffer);
+                font.Shape(buffer, style.TabularFigures ? Tabular : NoFeatures);
                 var infos = buffer.GetGlyphInfoSpan();
                 var positions = buffer.GetGlyphPositionSpan();
                 var glyphs = new ushort[infos.Length];

@@ -1,7 +1,7 @@
 namespace Runtime.Rendering;
 
-/// <summary>A font family with weight (100..900, 400 regular) and slant.</summary>
-public readonly record struct TextStyle(string Family, int Weight = 400, bool Italic = false)
+/// <summary>A font family with weight (100..900, 400 regular), slant, and whether digits take one width each (tabular figures).</summary>
+public readonly record struct TextStyle(string Family, int Weight = 400, bool Italic = false, bool TabularFigures = false)
 {
     public const string DefaultFamily = "Noto Sans";
 

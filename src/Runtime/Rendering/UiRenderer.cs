@@ -14,7 +14,6 @@ namespace Runtime.Rendering;
 /// </summary>
 public sealed class UiRenderer : ISceneRenderer
 {
-    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
     private readonly List<Component> scratch = [];
     private readonly List<(int order, int kind, float depth, int index, object item)> layers = [];
 
@@ -26,10 +25,44 @@ public sealed class UiRenderer : ISceneRenderer
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(canvas);
         var camera = Camera.FindMain(scene);
-        canvas.Clear(camera?.BackgroundColor.ToSKColor() ?? ClearColor);
+        var registry = UiRegistry.For(scene);
+        BuildLayers(registry);
+        // A full-screen opaque background (the usual gradient) makes clearing the frame first wasted work.
+        if (layers.Count == 0 || layers[0].item is not Canvas bottom || !CoversTarget(bottom, width, height))
+        {
+            canvas.Clear(camera?.BackgroundColor.ToSKColor() ?? ClearColor);
+        }
         DrawPlainDrawables(scene, canvas, width, height);
 
-        var registry = UiRegistry.For(scene);
+        SKPath? maskPath = null;
+        var worldToTarget = Camera.ViewOf(scene).WorldToTarget(width, height);
+        try
+        {
+            foreach (var layer in layers)
+            {
+                if (layer.item is SpriteRenderer sprite)
+                {
+                    if (sprite.MaskInteraction != SpriteMaskInteraction.None)
+                    {
+                        maskPath ??= BuildMaskPath(registry);
+                    }
+                    DrawSprite(sprite, canvas, worldToTarget, maskPath);
+                }
+                else if (layer.item is Canvas root)
+                {
+                    DrawCanvas(root, canvas, width, height);
+                }
+            }
+        }
+        finally
+        {
+            maskPath?.Dispose();
+            canvas.ResetMatrix();
+        }
+    }
+
+    private void BuildLayers(UiRegistry registry)
+    {
         layers.Clear();
         var index = 0;
         foreach (var sprite in registry.Sprites)
@@ -58,30 +91,65 @@ public sealed class UiRenderer : ISceneRenderer
             c = a.depth.CompareTo(b.depth);
             return c != 0 ? c : a.index.CompareTo(b.index);
         });
-        SKPath? maskPath = null;
-        try
+    }
+
+    /// <summary>True when the first thing the canvas draws is an opaque fill over the whole target, straight on the screen.</summary>
+    private static bool CoversTarget(Canvas root, int width, int height)
+    {
+        var node = root.SceneObject;
+        var world = root.CanvasToWorld;
+        var area = root.RectTransform.Rect;
+        var view = root.View.WorldToTarget(width, height);
+        for (var depth = 0; depth < 8; depth++)
         {
-            foreach (var layer in layers)
+            if (!node.ActiveSelf)
             {
-                if (layer.item is SpriteRenderer sprite)
+                return false;
+            }
+            Image? first = null;
+            foreach (var component in node.Components)
+            {
+                switch (component)
                 {
-                    if (sprite.MaskInteraction != SpriteMaskInteraction.None)
-                    {
-                        maskPath ??= BuildMaskPath(registry);
-                    }
-                    DrawSprite(sprite, canvas, Camera.ViewOf(scene).WorldToTarget(width, height), maskPath);
-                }
-                else if (layer.item is Canvas root)
-                {
-                    DrawCanvas(root, canvas, width, height);
+                    case RectTransform rect when node != root.SceneObject:
+                        world = rect.ComputeLocalMatrix(area) * world;
+                        area = rect.ComputeRect(area);
+                        break;
+                    case CanvasGroup group when group.IsActiveAndEnabled && group.Alpha < 1f:
+                        return false;
+                    case Graphic graphic when graphic.IsActiveAndEnabled:
+                        if (first == null && graphic is Image image)
+                        {
+                            first = image;
+                        }
+                        else if (first == null)
+                        {
+                            return false;
+                        }
+                        break;
                 }
             }
+            if (first != null)
+            {
+                if (!first.IsOpaqueFill)
+                {
+                    return false;
+                }
+                var total = SKMatrix.Concat(view, ToSkia(world));
+                if (total.SkewX != 0 || total.SkewY != 0)
+                {
+                    return false;
+                }
+                var device = total.MapRect(new SKRect(area.XMin, area.YMin, area.XMax, area.YMax));
+                return device.Left <= 0.5f && device.Top <= 0.5f && device.Right >= width - 0.5f && device.Bottom >= height - 0.5f;
+            }
+            if (node.Children.Count == 0)
+            {
+                return false;
+            }
+            node = node.Children[0];
         }
-        finally
-        {
-            maskPath?.Dispose();
-            canvas.ResetMatrix();
-        }
+        return false;
     }
 
     private void DrawPlainDrawables(World scene, SKCanvas canvas, int width, int height)
@@ -98,17 +166,20 @@ public sealed class UiRenderer : ISceneRenderer
         {
             return;
         }
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var c = 0; c < components.Count; c++)
         {
+            var component = components[c];
             if (component is IDrawable drawable && component.IsActiveAndEnabled)
             {
                 canvas.ResetMatrix();
                 drawable.Draw(canvas, width, height);
             }
         }
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            DrawPlain(child, canvas, width, height);
+            DrawPlain(children[i], canvas, width, height);
         }
     }
 
@@ -149,12 +220,6 @@ public sealed class UiRenderer : ISceneRenderer
         var total = SKMatrix.Concat(view, ToSkia(sprite.Transform.WorldMatrix));
         var size = sprite.Size;
         var dest = new Rect(-size.X / 2, -size.Y / 2, size.X, size.Y);
-        var (ppuX, ppuY) = PixelsPerUnit(total);
-        var image = sprite.Picture.GetImage((int)MathF.Ceiling(dest.Width * ppuX - 0.01f), (int)MathF.Ceiling(dest.Height * ppuY - 0.01f));
-        if (image == null)
-        {
-            return;
-        }
         canvas.Save();
         if (maskPath != null && sprite.MaskInteraction != SpriteMaskInteraction.None)
         {
@@ -162,14 +227,12 @@ public sealed class UiRenderer : ISceneRenderer
             canvas.ClipPath(maskPath, sprite.MaskInteraction == SpriteMaskInteraction.VisibleInsideMask ? SKClipOperation.Intersect : SKClipOperation.Difference, true);
         }
         canvas.SetMatrix(total);
-        canvas.Translate(dest.XMin, dest.YMax);
-        canvas.Scale(1f, -1f);
         using var paint = new SKPaint { IsAntialias = true };
         if (sprite.Color != Color32.White)
         {
             paint.ColorFilter = SKColorFilter.CreateBlendMode(sprite.Color.ToSKColor(), SKBlendMode.Modulate);
         }
-        canvas.DrawImage(image, new SKRect(0, 0, dest.Width, dest.Height), Sampling, paint);
+        Image.DrawPicture(canvas, sprite.Picture, dest, paint);
         canvas.Restore();
     }
 
@@ -190,8 +253,10 @@ public sealed class UiRenderer : ISceneRenderer
         var area = parentRect;
         RectMask? mask = null;
         scratch.Clear();
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var c = 0; c < components.Count; c++)
         {
+            var component = components[c];
             switch (component)
             {
                 case RectTransform rectTransform when !isRoot:
@@ -224,9 +289,10 @@ public sealed class UiRenderer : ISceneRenderer
         {
             var (ppuX, ppuY) = PixelsPerUnit(total);
             var context = new DrawContext(area, alpha, ppuX, ppuY);
-            var graphics = scratch.ToArray();
-            foreach (Graphic graphic in graphics)
+            // The children reuse the scratch list only after this loop.
+            for (var g = 0; g < scratch.Count; g++)
             {
+                var graphic = (Graphic)scratch[g];
                 canvas.SetMatrix(total);
                 try
                 {

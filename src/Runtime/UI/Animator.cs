@@ -191,8 +191,21 @@ public sealed class Animator : Component
         }
     }
 
-    private bool AnyStateDrives(AnimatedProperty property) =>
-        controller != null && controller.States.Values.Any(s => s.Clip?.Curves.ContainsKey(property) == true);
+    private bool AnyStateDrives(AnimatedProperty property)
+    {
+        if (controller == null)
+        {
+            return false;
+        }
+        foreach (var state in controller.States.Values)
+        {
+            if (state.Clip != null && state.Clip.Curves.ContainsKey(property))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     private float Sample(AnimatorState state, float time, AnimatedProperty property) =>
         state.Clip != null && state.Clip.TrySample(property, time, out var value) ? value : rest.GetValueOrDefault(property, Read(property));

@@ -62,6 +62,16 @@ public sealed class Canvas : Component
         }
     }
 
+    /// <summary>The screen size in pixels that the canvas covers.</summary>
+    public Vector2 PixelSize
+    {
+        get
+        {
+            var view = View;
+            return new Vector2(view.PixelWidth, view.PixelHeight);
+        }
+    }
+
     internal CameraView View => WorldCamera is { IsActiveAndEnabled: true } own ? own.View : Camera.ViewOf(Scene);
 
     internal Rect CanvasRect

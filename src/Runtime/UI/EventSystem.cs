@@ -33,6 +33,31 @@ public sealed class EventSystem
     /// <summary>True while a text field has the focus: the host then turns text input (and the IME) on.</summary>
     public bool WantsTextInput => FocusedField is { IsActiveAndEnabled: true };
 
+    /// <summary>
+    /// Where the focused field is on the screen (pixels, origin bottom left) and how far its caret is from the
+    /// area's left edge, so the host can place the IME's candidate window next to it; null with no focus.
+    /// </summary>
+    public (Runtime.Platform.PixelRect area, float caret)? TextInputArea
+    {
+        get
+        {
+            if (FocusedField is not { IsActiveAndEnabled: true } focused || Camera.FindMain(scene) is not { } camera)
+            {
+                return null;
+            }
+            var corners = RectTransform.Of(focused.SceneObject).GetWorldCorners();
+            var min = camera.WorldToScreenPoint(new Vector2(Math.Min(corners[0].X, corners[2].X), Math.Min(corners[0].Y, corners[2].Y)));
+            var max = camera.WorldToScreenPoint(new Vector2(Math.Max(corners[0].X, corners[2].X), Math.Max(corners[0].Y, corners[2].Y)));
+            var caret = 0f;
+            if (focused.Caret != null)
+            {
+                var caretCorners = RectTransform.Of(focused.Caret.SceneObject).GetWorldCorners();
+                caret = Math.Max(0f, camera.WorldToScreenPoint(new Vector2(caretCorners[0].X, caretCorners[0].Y)).X - min.X);
+            }
+            return (new Runtime.Platform.PixelRect(min.X, min.Y, max.X - min.X, max.Y - min.Y), caret);
+        }
+    }
+
     /// <summary>Pointers that are down now.</summary>
     public int PressedPointerCount => pressed.Count;
 
@@ -245,8 +270,10 @@ public sealed class EventSystem
         var world = parentWorld;
         var area = parentRect;
         var masked = false;
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var c = 0; c < components.Count; c++)
         {
+            var component = components[c];
             switch (component)
             {
                 case RectTransform rectTransform when !isRoot:
@@ -271,8 +298,9 @@ public sealed class EventSystem
             return;
         }
         var local = Vector2.Transform(worldPoint, inverse);
-        foreach (var component in node.Components)
+        for (var c = 0; c < components.Count; c++)
         {
+            var component = components[c];
             if (component is Graphic { RaycastTarget: true } graphic && graphic.IsActiveAndEnabled && graphic.HitTest(local, area))
             {
                 result.Add(graphic);
@@ -282,9 +310,10 @@ public sealed class EventSystem
         {
             return;
         }
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            HitNode(child, worldPoint, world, area, false, result);
+            HitNode(children[i], worldPoint, world, area, false, result);
         }
     }
 }

@@ -47,18 +47,22 @@ public sealed class Image : Graphic
         using var paint = new SKPaint { IsAntialias = true };
         if (Material != null)
         {
-            using var shader = Material.CreateShader(area);
-            if (shader == null)
-            {
-                return;
-            }
-            paint.Shader = shader;
             paint.Color = SKColors.White.WithAlpha(tint.Alpha);
             if (Color.R != 255 || Color.G != 255 || Color.B != 255)
             {
                 paint.ColorFilter = SKColorFilter.CreateBlendMode(tint.WithAlpha(255), SKBlendMode.Modulate);
             }
-            DrawBox(canvas, area, paint);
+            if (CornerRadius > 0)
+            {
+                canvas.Save();
+                canvas.ClipRoundRect(new SKRoundRect(new SKRect(area.XMin, area.YMin, area.XMax, area.YMax), CornerRadius), SKClipOperation.Intersect, true);
+                Material.Fill(canvas, area, paint, context.PixelsPerUnitY);
+                canvas.Restore();
+            }
+            else
+            {
+                Material.Fill(canvas, area, paint, context.PixelsPerUnitY);
+            }
             return;
         }
         if (Picture == null)
@@ -72,16 +76,51 @@ public sealed class Image : Graphic
         {
             dest = Fit(area, Picture.AspectRatio);
         }
-        var pixelWidth = (int)MathF.Ceiling(dest.Width * context.PixelsPerUnitX - 0.01f);
-        var pixelHeight = (int)MathF.Ceiling(dest.Height * context.PixelsPerUnitY - 0.01f);
-        var image = Picture.GetImage(pixelWidth, pixelHeight);
-        if (image == null)
-        {
-            return;
-        }
         if (tint != SKColors.White)
         {
             paint.ColorFilter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+        }
+        DrawPicture(canvas, Picture, dest, paint);
+    }
+
+    /// <summary>
+    /// Draws a picture's bitmap over a local rectangle. When the rectangle lies straight on the screen the
+    /// bitmap is made at the covered pixel size and copied 1:1 at whole pixels, the fast path for raster
+    /// canvases; turned or skewed, it is drawn through the matrix with linear sampling.
+    /// </summary>
+    internal static void DrawPicture(SKCanvas canvas, Picture picture, Rect dest, SKPaint paint)
+    {
+        var matrix = canvas.TotalMatrix;
+        if (matrix.SkewX == 0 && matrix.SkewY == 0 && matrix.Persp0 == 0 && matrix.Persp1 == 0)
+        {
+            var device = matrix.MapRect(new SKRect(dest.XMin, dest.YMin, dest.XMax, dest.YMax));
+            var left = (int)MathF.Round(device.Left);
+            var top = (int)MathF.Round(device.Top);
+            var width = (int)MathF.Round(device.Right) - left;
+            var height = (int)MathF.Round(device.Bottom) - top;
+            var bitmap = picture.GetImage(width, height);
+            if (bitmap == null)
+            {
+                return;
+            }
+            canvas.Save();
+            canvas.ResetMatrix();
+            if (bitmap.Width == width && bitmap.Height == height)
+            {
+                canvas.DrawImage(bitmap, left, top, paint);
+            }
+            else
+            {
+                canvas.DrawImage(bitmap, new SKRect(left, top, left + width, top + height), Sampling, paint);
+            }
+            canvas.Restore();
+            return;
+        }
+        var (ppuX, ppuY) = Rendering.UiRenderer.PixelsPerUnit(matrix);
+        var image = picture.GetImage((int)MathF.Ceiling(dest.Width * ppuX - 0.01f), (int)MathF.Ceiling(dest.Height * ppuY - 0.01f));
+        if (image == null)
+        {
+            return;
         }
         canvas.Save();
         canvas.Translate(dest.XMin, dest.YMax);
@@ -89,6 +128,11 @@ public sealed class Image : Graphic
         canvas.DrawImage(image, new SKRect(0, 0, dest.Width, dest.Height), Sampling, paint);
         canvas.Restore();
     }
+
+    /// <summary>Paints every pixel of its rectangle opaquely (a plain opaque fill or an opaque gradient).</summary>
+    internal bool IsOpaqueFill => Picture == null && CornerRadius <= 0 && Color.A == 255
+        && (Material == null || (Material is GradientMaterial gradient
+            && gradient.GetColor(GradientMaterial.ColorA).A == 255 && gradient.GetColor(GradientMaterial.ColorB).A == 255));
 
     internal static Rect Fit(Rect area, float aspect)
     {

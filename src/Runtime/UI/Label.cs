@@ -24,6 +24,9 @@ public sealed class Label : Graphic
 
     public bool Italic { get; set; }
 
+    /// <summary>Digits of one width, so numbers in a column line up (where the font offers it).</summary>
+    public bool TabularFigures { get; set; }
+
     public TextAlignment Alignment { get; set; } = TextAlignment.UpperLeft;
 
     public TextOverflow Overflow { get; set; } = TextOverflow.Wrap;
@@ -34,7 +37,7 @@ public sealed class Label : Graphic
     /// <summary>Cuts off ink outside the rectangle.</summary>
     public bool ClipToRect { get; set; }
 
-    public TextStyle Style => new(FontFamily, FontWeight, Italic);
+    public TextStyle Style => new(FontFamily, FontWeight, Italic, TabularFigures);
 
     /// <summary>Width of the longest line when nothing wraps.</summary>
     public float PreferredWidth => TextLayout.Build(Text, Style, FontSize, null, LineSpacing).Width;

@@ -24,4 +24,22 @@ public class Material
 
     /// <summary>The fill for a rectangle in local units (y up); null draws nothing.</summary>
     public virtual SKShader? CreateShader(Rect area) => null;
+
+    /// <summary>
+    /// Fills the rectangle (local units, y up) with this material; the paint carries the alpha and tint. The
+    /// default draws the shader; materials with a cheaper exact form override it.
+    /// </summary>
+    public virtual void Fill(SKCanvas canvas, Rect area, SKPaint paint, float pixelsPerUnitY)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        ArgumentNullException.ThrowIfNull(paint);
+        using var shader = CreateShader(area);
+        if (shader == null)
+        {
+            return;
+        }
+        paint.Shader = shader;
+        canvas.DrawRect(new SKRect(area.XMin, area.YMin, area.XMax, area.YMax), paint);
+        paint.Shader = null;
+    }
 }

@@ -1,40 +1,67 @@
+using System.Numerics;
 using Runtime.Rendering;
 using Runtime.Scene;
-using SkiaSharp;
+using Runtime.UI;
 
 namespace Weather.Scenes;
 
-/// <summary>The plain screen shown while the application comes up: its name and version, nothing else.</summary>
-public sealed class StartScreenScript : Component, IDrawable
+/// <summary>
+/// The plain screen shown while the application comes up: its name, its version and one line about what it
+/// is doing. It never shows weather; the weather screens do that.
+/// </summary>
+public sealed class StartScreenScript : Component
 {
-    private SKTypeface? typeface;
+    private Canvas? canvas;
+    private Label? statusLabel;
 
-    public string Title { get; set; } = "Weather";
-
-    public string Version { get; set; } = "";
-
-    public void Draw(SKCanvas canvas, int width, int height)
+    public string Status
     {
-        var scale = Platform.Display.Dpi / 160f;
-        using var background = new SKPaint();
-        background.Shader = SKShader.CreateLinearGradient(
-            new SKPoint(0, 0), new SKPoint(0, height),
-            [new SKColor(0x4A, 0x90, 0xD9), new SKColor(0x1C, 0x3F, 0x7A)], SKShaderTileMode.Clamp);
-        canvas.DrawRect(0, 0, width, height, background);
-
-        typeface ??= SKFontManager.Default.MatchFamily("Noto Sans", SKFontStyle.Normal) ?? SKTypeface.Default;
-        using var titleFont = new SKFont(typeface, 32 * scale);
-        using var versionFont = new SKFont(typeface, 14 * scale);
-        using var white = new SKPaint { Color = SKColors.White, IsAntialias = true };
-        using var secondary = new SKPaint { Color = SKColors.White.WithAlpha(178), IsAntialias = true };
-        DrawCentred(canvas, Title, width / 2f, height * 0.45f, titleFont, white);
-        DrawCentred(canvas, Version, width / 2f, height * 0.45f + 32 * scale, versionFont, secondary);
+        get => statusLabel?.Text ?? "";
+        set
+        {
+            if (statusLabel != null)
+            {
+                statusLabel.Text = value;
+            }
+        }
     }
 
-    protected override void OnDestroy() => typeface?.Dispose();
-
-    private static void DrawCentred(SKCanvas canvas, string text, float x, float y, SKFont font, SKPaint paint)
+    /// <summary>Builds the screen with its own camera and canvas.</summary>
+    public static StartScreenScript Build(World scene, string version)
     {
-        canvas.DrawText(text, x - font.MeasureText(text) / 2, y, font, paint);
+        UiFactory.CreateCamera(scene);
+        var canvas = UiFactory.CreateCanvas(scene, "Start Canvas");
+        var root = UiFactory.CreateStretched(canvas.SceneObject, "StartScreen");
+        var background = UiFactory.AddImage(root, Color32.White);
+        background.Material = new GradientMaterial("Start background", new Color32(0x4A, 0x90, 0xD9), new Color32(0x1C, 0x3F, 0x7A));
+
+        var title = Line(root, "Title", 40, 64);
+        UiFactory.AddLabel(title, "Weather", 32, Color32.White, TextAlignment.MiddleCenter).FontWeight = 300;
+        var versionLine = Line(root, "Version", -4, 24);
+        UiFactory.AddLabel(versionLine, version, 14, Color32.White.WithAlpha(178), TextAlignment.MiddleCenter);
+        var status = Line(root, "Status", -64, 72);
+        var statusLabel = UiFactory.AddLabel(status, "", 16, Color32.White, TextAlignment.UpperCenter);
+        statusLabel.Overflow = TextOverflow.Wrap;
+
+        var screen = root.SceneObject.AddComponent<StartScreenScript>();
+        screen.canvas = canvas;
+        screen.statusLabel = statusLabel;
+        screen.FitToDensity();
+        return screen;
     }
+
+    protected override void Update() => FitToDensity();
+
+    // One canvas unit is one dp: 160 dpi is density 1.
+    private void FitToDensity()
+    {
+        if (canvas != null)
+        {
+            canvas.ScaleFactor = Math.Max(0.1f, Platform.Display.Dpi / 160f);
+        }
+    }
+
+    /// <summary>A centred band across the screen, 16 dp in from both sides, <paramref name="offset"/> dp above the middle.</summary>
+    private static RectTransform Line(RectTransform parent, string name, float offset, float height) =>
+        UiFactory.CreateRect(parent.SceneObject, name, new Vector2(0, 0.5f), new Vector2(1, 0.5f), new Vector2(0, offset), new Vector2(-32, height));
 }

@@ -22,7 +22,7 @@ public sealed class DesktopWindowTests
         {
             var profile = DeviceProfile.SmallPhone;
             var screen = new ProfileDisplayService(profile);
-            var platform = new HostServices { Log = new MemoryPlatformLog(), Display = screen }.BuildHeadless(profile);
+            var platform = new HostServices { Log = new MemoryPlatformLog(), Display = screen }.Build(profile);
             using var host = new DesktopHost("smoke", platform, screen, windowScale: 0.5f);
             host.Scene.CreateObject("Fill").AddComponent<FillComponent>();
             host.MaxFrames = 5;

@@ -11,7 +11,7 @@ internal sealed class TestScene : IDisposable
     {
         Log = new MemoryPlatformLog();
         Preferences = new MemoryPreferenceStore();
-        Host = new HeadlessHost(new HostServices { Log = Log, Preferences = Preferences }.BuildHeadless(DeviceProfile.Phone));
+        Host = new HeadlessHost(new HostServices { Log = Log, Preferences = Preferences }.Build(DeviceProfile.Phone));
     }
 
     public HeadlessHost Host { get; }

@@ -150,6 +150,20 @@ public sealed class TextFieldTests
     }
 
     [Fact]
+    public void The_focused_field_tells_the_host_where_the_input_area_is()
+    {
+        using var f = new Fixture();
+        Assert.Null(f.Ui.Host.Events.TextInputArea);
+        f.TapField();
+        var (area, caret) = f.Ui.Host.Events.TextInputArea!.Value;
+        Assert.Equal(50f, area.X, 2);
+        Assert.Equal(380f, area.Y, 2);
+        Assert.Equal(300f, area.Width, 2);
+        Assert.Equal(40f, area.Height, 2);
+        Assert.InRange(caret, 0f, 20f);
+    }
+
+    [Fact]
     public void The_caret_blinks_only_while_focused_and_follows_the_text()
     {
         using var f = new Fixture();

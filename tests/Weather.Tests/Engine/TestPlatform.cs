@@ -15,7 +15,7 @@ internal sealed class TestPlatform
             Preferences = Preferences,
             Network = Network,
             Analytics = Analytics,
-        }.BuildHeadless(DeviceProfile.Phone);
+        }.Build(DeviceProfile.Phone);
         Services.MakeCurrent();
     }
 

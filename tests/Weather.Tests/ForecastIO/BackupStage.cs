@@ -22,7 +22,7 @@ internal sealed class BackupStage : IDisposable
     /// <param name="http">The HTTP client; the real one when not given.</param>
     public BackupStage(string baseUrl = "http://127.0.0.1:9", string languageCode = LanguageCode.English, TemperatureUnit unit = TemperatureUnit.Celsius, IHttpService? http = null)
     {
-        Host = new HeadlessHost(new HostServices { Log = Log, Analytics = Analytics, Preferences = Preferences, Network = Network, Http = http }.BuildHeadless(DeviceProfile.Phone), wallClock: Clock);
+        Host = new HeadlessHost(new HostServices { Log = Log, Analytics = Analytics, Preferences = Preferences, Network = Network, Http = http }.Build(DeviceProfile.Phone), wallClock: Clock);
         Script = Host.Scene.CreateObject("ApplicationManager").AddComponent(new HostScript());
         Host.StepFrame();
         Settings = new SettingsStoreManager(Preferences);

@@ -26,7 +26,7 @@ internal sealed class LocationStage : IDisposable
             Permissions = Permissions,
             Preferences = Preferences,
             Analytics = Analytics,
-        }.BuildHeadless(DeviceProfile.Phone));
+        }.Build(DeviceProfile.Phone));
         Script = Host.Scene.CreateObject("ApplicationManager").AddComponent<HostScript>();
         Step();
         Manager = new DefaultLocationServiceManager(Script);

@@ -16,7 +16,7 @@ public class CompositePlaceSearchManagerTests
 
     public CompositePlaceSearchManagerTests()
     {
-        new HostServices { Log = log }.BuildHeadless(DeviceProfile.Phone).MakeCurrent();
+        new HostServices { Log = log }.Build(DeviceProfile.Phone).MakeCurrent();
         composite = new CompositePlaceSearchManager(main, backup);
     }
 

@@ -10,7 +10,7 @@ internal sealed class PlaceSearchStage : IDisposable
 {
     public PlaceSearchStage(IHttpService? http = null)
     {
-        Host = new HeadlessHost(new HostServices { Log = Log, Analytics = Analytics, Http = http }.BuildHeadless(DeviceProfile.Phone));
+        Host = new HeadlessHost(new HostServices { Log = Log, Analytics = Analytics, Http = http }.Build(DeviceProfile.Phone));
         Script = Host.Scene.CreateObject("Locations").AddComponent(new HostScript());
         Host.StepFrame();
     }

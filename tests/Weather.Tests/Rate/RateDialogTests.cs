@@ -23,7 +23,7 @@ public sealed class RateDialogTests
                 Analytics = Analytics,
                 Links = Links,
                 Application = new ApplicationService(identifier, "1.0.0"),
-            }.BuildHeadless(DeviceProfile.Phone));
+            }.Build(DeviceProfile.Phone));
             Preferences.SetInt(RateManager.PREFS_APP_LAUNCHES, 7);
             RateManager = new RateManager(Preferences);
             var dialog = Host.Scene.CreateObject("RateDialog");

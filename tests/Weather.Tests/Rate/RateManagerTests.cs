@@ -109,7 +109,7 @@ public sealed class RateManagerTests
             {
                 // Each run has its own store over the same file, as each start of the program does.
                 var log = new MemoryPlatformLog();
-                using var host = new HeadlessHost(new HostServices { Log = log, Preferences = new FilePreferenceStore(path, log) }.BuildHeadless(DeviceProfile.Phone));
+                using var host = new HeadlessHost(new HostServices { Log = log, Preferences = new FilePreferenceStore(path, log) }.Build(DeviceProfile.Phone));
                 var application = host.Scene.CreateObject("ApplicationManager").AddComponent<StartingScript>();
                 host.StepFrame();
                 due.Add(application.RateManager!.showRateDialog());

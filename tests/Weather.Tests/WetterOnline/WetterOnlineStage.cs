@@ -22,7 +22,7 @@ internal sealed class WetterOnlineStage : IDisposable
     public WetterOnlineStage(string baseUrl = "http://127.0.0.1:9", string languageCode = "en", string? secret = null)
     {
         Clock = new ManualWallClock(Now, TimeSpan.FromHours(2));
-        Host = new HeadlessHost(new HostServices { Log = Log, Analytics = Analytics, Network = Network }.BuildHeadless(DeviceProfile.Phone), wallClock: Clock);
+        Host = new HeadlessHost(new HostServices { Log = Log, Analytics = Analytics, Network = Network }.Build(DeviceProfile.Phone), wallClock: Clock);
         Script = Host.Scene.CreateObject("ApplicationManager").AddComponent(new HostScript());
         Host.StepFrame();
         Settings = new WetterOnlineSettings

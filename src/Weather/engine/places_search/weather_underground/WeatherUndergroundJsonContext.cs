@@ -5,7 +5,7 @@ namespace Weather.Engine.PlacesSearch.WeatherUnderground;
 // A real answer is three levels deep; the cap turns a hostile, deeply nested body into one read error.
 [JsonSourceGenerationOptions(
     MaxDepth = 32,
-    Converters = [typeof(JsonTextLeafConverter)],
+    Converters = [typeof(JsonLeafTextConverter)],
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip)]
 [JsonSerializable(typeof(AutocompleteResponseJson))]
 internal sealed partial class WeatherUndergroundJsonContext : JsonSerializerContext

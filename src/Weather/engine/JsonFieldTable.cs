@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Weather.Engine.WeatherProviders.WeatherUnderground;
+namespace Weather.Engine;
 
 /// <summary>
 /// Reads one record straight off the reader by a table of its known keys. The hot records (one per
@@ -15,9 +15,8 @@ internal sealed class JsonFieldTable<T>
     // Longer names are no key of ours and are skipped without a lookup.
     private const int MaxNameLength = 32;
 
-    // Keys grouped by their length in bytes, each with its first eight bytes packed into one number:
-    // a lookup compares one number per key of the right length, and whole names only on a match.
-    private readonly (ulong Prefix, byte[] Name, FieldReader Read)[][] byLength = new (ulong, byte[], FieldReader)[MaxNameLength + 1][];
+    // Keys grouped by their length in bytes: a lookup compares only names of the right length.
+    private readonly (byte[] Name, FieldReader Read)[][] byLength = new (byte[], FieldReader)[MaxNameLength + 1][];
 
     public JsonFieldTable(params (string Name, FieldReader Read)[] fields)
     {
@@ -32,7 +31,7 @@ internal sealed class JsonFieldTable<T>
             {
                 throw new ArgumentException("Key too long: " + name, nameof(fields));
             }
-            byLength[bytes.Length] = [.. byLength[bytes.Length], (prefixOf(bytes), bytes, read)];
+            byLength[bytes.Length] = [.. byLength[bytes.Length], (bytes, read)];
         }
     }
 
@@ -81,28 +80,13 @@ internal sealed class JsonFieldTable<T>
         {
             return null;
         }
-        var prefix = prefixOf(name);
-        foreach (var (knownPrefix, known, read) in byLength[name.Length])
+        foreach (var (known, read) in byLength[name.Length])
         {
-            if (knownPrefix == prefix && (name.Length <= sizeof(ulong) || name.SequenceEqual(known)))
+            if (name.SequenceEqual(known))
             {
                 return read;
             }
         }
         return null;
-    }
-
-    private static ulong prefixOf(ReadOnlySpan<byte> name)
-    {
-        if (name.Length >= sizeof(ulong))
-        {
-            return System.Buffers.Binary.BinaryPrimitives.ReadUInt64LittleEndian(name);
-        }
-        var prefix = 0UL;
-        for (var i = 0; i < name.Length; i++)
-        {
-            prefix |= (ulong)name[i] << (8 * i);
-        }
-        return prefix;
     }
 }

@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
-namespace Weather.Engine.WeatherProviders.WetterOnline;
+namespace Weather.Engine;
 
 /// <summary>
 /// Keeps every leaf as text: a string without its quotes, a number with its digits exactly as

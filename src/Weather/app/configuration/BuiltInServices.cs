@@ -1,0 +1,38 @@
+using LocalServices;
+
+namespace Weather.App.Configuration;
+
+/// <summary>The local services started inside the application when no real services are configured.</summary>
+public static class BuiltInServices
+{
+    /// <summary>The services that a --fail name stands for.</summary>
+    public static LocalServiceKind[] Kinds(string name) => name switch
+    {
+        "wetteronline" => [LocalServiceKind.WetterOnlineWeather, LocalServiceKind.WetterOnlinePlace],
+        "darksky" => [LocalServiceKind.DarkSky],
+        "wunderground" => [LocalServiceKind.WeatherUnderground],
+        "geonames" => [LocalServiceKind.GeoNames],
+        "autocomplete" => [LocalServiceKind.WeatherUndergroundAutocomplete],
+        "all" => Enum.GetValues<LocalServiceKind>(),
+        _ => throw new ArgumentException($"unknown service {name}", nameof(name)),
+    };
+
+    /// <summary>
+    /// Starts the server on an ephemeral loopback port with freshly generated credentials and returns it with
+    /// a configuration that points every client at it (links and choices kept from <paramref name="configured"/>).
+    /// </summary>
+    public static async Task<(LocalServicesHost Host, ServiceConfiguration Configuration)> StartAsync(ServiceConfiguration configured, IEnumerable<string> failing)
+    {
+        var options = LocalServicesOptions.WithGeneratedCredentials();
+        options.Port = 0;
+        var host = await LocalServicesHost.StartAsync(options).ConfigureAwait(false);
+        foreach (var name in failing)
+        {
+            foreach (var kind in Kinds(name))
+            {
+                host.Faults.Set(kind, ServiceFault.Status(503));
+            }
+        }
+        return (host, ServiceConfiguration.ForLocalServices(host.BaseUrl, options, configured));
+    }
+}
