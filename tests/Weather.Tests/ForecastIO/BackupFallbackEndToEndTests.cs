@@ -1,3 +1,4 @@
+using Weather.Tests.Doubles;
 using LocalServices;
 using Weather.App.Configuration;
 using Weather.Engine.WeatherProviders;

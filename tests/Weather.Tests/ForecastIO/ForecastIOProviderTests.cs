@@ -1,3 +1,4 @@
+using Weather.Tests.Doubles;
 using System.Globalization;
 using System.Text.Json;
 using LocalServices;

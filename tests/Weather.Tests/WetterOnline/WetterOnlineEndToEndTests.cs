@@ -1,3 +1,4 @@
+using Weather.Tests.Doubles;
 using LocalServices;
 using Weather.Engine.WeatherProviders;
 using Weather.Model;

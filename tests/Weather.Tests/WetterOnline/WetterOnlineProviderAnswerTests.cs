@@ -1,3 +1,4 @@
+using Weather.Tests.Doubles;
 using Runtime.Platform;
 using Weather.Model;
 

@@ -1,9 +1,9 @@
 using Weather.Engine.WeatherProviders;
 using Weather.Model;
 
-namespace Weather.Tests.ForecastIO;
+namespace Weather.Tests.Doubles;
 
-/// <summary>Every answer in order, each with its response or its error text.</summary>
+/// <summary>Every answer in order, each as "success" or the error text, with what came with it.</summary>
 internal sealed class RecordingWeatherCallback : WeatherProviderCallback
 {
     public List<(WeatherRequest Request, WeatherResponse? Response, string? Error)> Answers { get; } = [];
