@@ -37,6 +37,10 @@ public static class WeatherSceneBuilder
         status.startScreen = start;
         status.listenTo(weatherManager);
 
+        var permission = scene.CreateObject("PermissionController").AddComponent<View.Screens.Permission.PermissionControllerScript>();
+        permission.locationPermissionGrantedEvent.AddListener(weatherManager.handleLocationPermissionGrantedEvent);
+        status.permissionController = permission;
+
         return new WeatherScene(variant, applicationManager, weatherManager, status);
     }
 }

@@ -62,6 +62,22 @@ public sealed class StartupTests
     }
 
     [Fact]
+    public async Task A_permission_allowed_after_the_wait_still_loads_the_weather()
+    {
+        await using var app = await StartupHarness.StartAsync(PermissionMode.Ask);
+        var scene = app.Build();
+        app.Host.StepFrames(12);
+        Assert.True(scene.ApplicationManager.started);
+        Assert.Equal(["permission required"], app.Events);
+        Assert.NotNull(app.Permissions.PendingRequest);
+
+        app.Permissions.Answer(allow: true);
+        Assert.True(app.StepUntil(() => app.Loaded.Count > 0), string.Join("\n", app.Log.Lines));
+        Assert.True(app.Loaded[0].weatherRequest.IsRetry);
+        Assert.Equal(["permission required", "loading"], app.Events);
+    }
+
+    [Fact]
     public async Task A_stored_selected_place_loads_without_asking_for_the_permission()
     {
         var preferences = new MemoryPreferenceStore();
