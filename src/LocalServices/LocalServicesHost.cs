@@ -58,6 +58,9 @@ public sealed class LocalServicesHost : IAsyncDisposable
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
+            // A long typed search (10,000 characters percent-encode to up to 90 KB) must still reach the search.
+            kestrel.Limits.MaxRequestLineSize = 128 * 1024;
+            kestrel.Limits.MaxRequestHeadersTotalSize = 160 * 1024;
             kestrel.Listen(IPAddress.Loopback, options.Port);
         });
 

@@ -97,6 +97,13 @@ public sealed class PlaceSearchTests(ServerFixture server) : IClassFixture<Serve
     }
 
     [Fact]
+    public async Task A_ten_thousand_character_query_is_searched_not_refused()
+    {
+        var body = await server.GetJson("/aq?query=" + Uri.EscapeDataString(new string('é', 10_000)) + "&h=0");
+        Assert.Empty(body.GetProperty("RESULTS").EnumerateArray());
+    }
+
+    [Fact]
     public async Task Autocomplete_with_an_empty_query_has_no_results()
     {
         var body = await server.GetJson("/aq?query=&h=0");
