@@ -68,7 +68,7 @@ public sealed class ForecastIOProvider : WeatherProvider, WwwRequestCallback
         }
         catch (Exception e)
         {
-            var error = describe(e);
+            var error = ProviderFailure.describe(e);
             Helper.Log(error);
             fail(weatherRequest, pending.Callback, error);
             return;
@@ -80,15 +80,8 @@ public sealed class ForecastIOProvider : WeatherProvider, WwwRequestCallback
             return;
         }
         Helper.Log("ForecastIO provider works!");
-        try
-        {
-            pending.Callback.onWeatherProviderSuccess(weatherRequest, response);
-        }
-        catch (Exception e)
-        {
-            // The caller has its answer; an error after it would be a second one.
-            Helper.Log("ForecastIO weather callback failed: " + e);
-        }
+        // A callback that throws is logged: the caller has its answer, and an error after it would be a second one.
+        ProviderCalls.Success(pending.Callback, weatherRequest, response);
         logAnalytics(() => AnalyticsManager.getInstance().logWeatherBackupLoadedEvent(weatherRequest.Location?.Name, weatherRequest.Location?.Country));
     }
 
@@ -113,14 +106,7 @@ public sealed class ForecastIOProvider : WeatherProvider, WwwRequestCallback
 
     private static void fail(WeatherRequest weatherRequest, WeatherProviderCallback weatherCallback, string error)
     {
-        try
-        {
-            weatherCallback.onWeatherProviderError(weatherRequest, error);
-        }
-        catch (Exception e)
-        {
-            Helper.Log("ForecastIO weather callback failed: " + e);
-        }
+        ProviderCalls.Error(weatherCallback, weatherRequest, error);
         logAnalytics(() => AnalyticsManager.getInstance().logWeatherBackupErrorEvent(weatherRequest.Location?.Name, weatherRequest.Location?.Country, error));
     }
 
@@ -136,9 +122,6 @@ public sealed class ForecastIOProvider : WeatherProvider, WwwRequestCallback
         }
     }
 
-    /// <summary>The failure's own description; its kind when it has none, so the error text is never empty.</summary>
-    private static string describe(Exception exception) =>
-        string.IsNullOrWhiteSpace(exception.Message) ? exception.GetType().Name : exception.Message;
 
     private static PendingRequest pendingOf(object? callback) =>
         callback as PendingRequest

@@ -55,23 +55,5 @@ public sealed class ForecastIOUrlBuilder
     }
 
     /// <summary>The URL as it may be logged: the key segment masked.</summary>
-    public static string maskUrl(string? url)
-    {
-        if (string.IsNullOrEmpty(url))
-        {
-            return "";
-        }
-        var start = url.IndexOf(KEY_SEGMENT_START, StringComparison.Ordinal);
-        if (start < 0)
-        {
-            return url;
-        }
-        start += KEY_SEGMENT_START.Length;
-        var end = url.IndexOf('/', start);
-        if (end < 0)
-        {
-            end = url.Length;
-        }
-        return url[..start] + ServiceConfiguration.Mask(url[start..end]) + url[end..];
-    }
+    public static string maskUrl(string? url) => UrlMasking.maskSegmentAfter(url, KEY_SEGMENT_START);
 }

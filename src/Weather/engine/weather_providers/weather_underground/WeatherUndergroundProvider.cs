@@ -54,7 +54,7 @@ public sealed class WeatherUndergroundProvider : WeatherProvider, WwwRequestCall
         }
         catch (Exception e)
         {
-            var error = describe(e);
+            var error = ProviderFailure.describe(e);
             Helper.Log(error);
             fail(weatherRequest, weatherCallback, error);
             return;
@@ -66,15 +66,8 @@ public sealed class WeatherUndergroundProvider : WeatherProvider, WwwRequestCall
             return;
         }
         Helper.Log("WeatherUnderground provider works!");
-        try
-        {
-            weatherCallback.onWeatherProviderSuccess(weatherRequest, response);
-        }
-        catch (Exception e)
-        {
-            // The caller has its answer; an error after it would be a second one.
-            Helper.Log("WeatherUnderground weather callback failed: " + e);
-        }
+        // A callback that throws is logged: the caller has its answer, and an error after it would be a second one.
+        ProviderCalls.Success(weatherCallback, weatherRequest, response);
         logAnalytics(() => AnalyticsManager.getInstance().logWeatherLoadedEvent(weatherRequest.Location?.Name, weatherRequest.Location?.Country));
     }
 
@@ -85,14 +78,7 @@ public sealed class WeatherUndergroundProvider : WeatherProvider, WwwRequestCall
 
     private static void fail(WeatherRequest weatherRequest, WeatherProviderCallback weatherCallback, string error)
     {
-        try
-        {
-            weatherCallback.onWeatherProviderError(weatherRequest, error);
-        }
-        catch (Exception e)
-        {
-            Helper.Log("WeatherUnderground weather callback failed: " + e);
-        }
+        ProviderCalls.Error(weatherCallback, weatherRequest, error);
         logAnalytics(() => AnalyticsManager.getInstance().logWeatherErrorEvent(weatherRequest.Location?.Name, weatherRequest.Location?.Country, error));
     }
 
@@ -108,9 +94,6 @@ public sealed class WeatherUndergroundProvider : WeatherProvider, WwwRequestCall
         }
     }
 
-    /// <summary>The failure's own description; its kind when it has none, so the error text is never empty.</summary>
-    private static string describe(Exception exception) =>
-        string.IsNullOrWhiteSpace(exception.Message) ? exception.GetType().Name : exception.Message;
 
     private static WeatherProviderCallback callerOf(object? callback) =>
         callback as WeatherProviderCallback

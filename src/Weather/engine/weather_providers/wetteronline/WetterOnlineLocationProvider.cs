@@ -62,7 +62,7 @@ public sealed class WetterOnlineLocationProvider : LocationProvider, WwwRequestC
         }
         catch (Exception e)
         {
-            var error = WetterOnlineFailure.describe(e);
+            var error = ProviderFailure.describe(e);
             Helper.Log("WetterOnline location provider failed!");
             Helper.Log(error);
             fail(weatherRequest, locationCallback, error);

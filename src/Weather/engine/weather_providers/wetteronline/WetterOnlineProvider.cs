@@ -65,7 +65,7 @@ public sealed class WetterOnlineProvider : WeatherProvider, WwwRequestCallback
         }
         catch (Exception e)
         {
-            var error = WetterOnlineFailure.describe(e);
+            var error = ProviderFailure.describe(e);
             Helper.Log(error);
             fail(weatherRequest, weatherCallback, error);
             return;
@@ -77,15 +77,8 @@ public sealed class WetterOnlineProvider : WeatherProvider, WwwRequestCallback
             return;
         }
         Helper.Log("WetterOnline provider works!");
-        try
-        {
-            weatherCallback.onWeatherProviderSuccess(weatherRequest, response);
-        }
-        catch (Exception e)
-        {
-            // The caller has its answer; an error after it would be a second one.
-            Helper.Log("WetterOnline weather callback failed: " + e);
-        }
+        // A callback that throws is logged: the caller has its answer, and an error after it would be a second one.
+        ProviderCalls.Success(weatherCallback, weatherRequest, response);
         AnalyticsManager.getInstance().logWeatherLoadedEvent(weatherRequest.Location?.Name, weatherRequest.Location?.Country);
     }
 
@@ -96,14 +89,7 @@ public sealed class WetterOnlineProvider : WeatherProvider, WwwRequestCallback
 
     private static void fail(WeatherRequest weatherRequest, WeatherProviderCallback weatherCallback, string error)
     {
-        try
-        {
-            weatherCallback.onWeatherProviderError(weatherRequest, error);
-        }
-        catch (Exception e)
-        {
-            Helper.Log("WetterOnline weather callback failed: " + e);
-        }
+        ProviderCalls.Error(weatherCallback, weatherRequest, error);
         AnalyticsManager.getInstance().logWeatherErrorEvent(weatherRequest.Location?.Name, weatherRequest.Location?.Country, error);
     }
 

@@ -1,7 +1,7 @@
-namespace Weather.Engine.WeatherProviders.WetterOnline;
+namespace Weather.Engine.WeatherProviders;
 
-/// <summary>The error text a failed parse is reported with.</summary>
-internal static class WetterOnlineFailure
+/// <summary>The error text a failed parse or request is reported with.</summary>
+internal static class ProviderFailure
 {
     /// <summary>The failure's own description; its kind when it has none, so the error text is never empty.</summary>
     public static string describe(Exception exception) =>
