@@ -152,6 +152,25 @@ public class OpenMeteoEndToEndTests : IClassFixture<BackupServices>
         Assert.Equal(("Hamburg", "Germany", "53.55073", "9.99302", false), (location.Name, location.Country, location.Latitude, location.Longitude, location.Gps));
     }
 
+    [Fact]
+    public void the_configured_place_search_chain_searches_open_meteo_after_the_pause_in_typing()
+    {
+        using var stage = new BackupStage(services.BaseUrl);
+        var configuration = ServiceConfiguration.ForLocalServices(services.BaseUrl, new LocalServicesOptions());
+        configuration.PlaceSearch.Main = PlaceSearchService.OpenMeteo;
+        var search = new ServiceClientFactory(configuration).CreatePlaceSearch(stage.Script, stage.Language);
+        var callback = new RecordingPlaceSearchCallback();
+
+        search.searchPlaces("Ham", callback);
+        search.searchPlaces("Hambu", callback);
+        Assert.True(stage.WaitFor(() => callback.Calls.Count > 0));
+        stage.Linger();
+
+        var results = Assert.Single(callback.Results);
+        Assert.All(results, r => Assert.Equal(PlaceSearchSource.OpenMeteo, r.Source));
+        Assert.Equal("Hamburg, Hamburg, Germany", results[0].Description);
+    }
+
     [Theory]
     [InlineData("Qxzqxz", "success ")]
     [InlineData("Hamburg&count=100&name=Berlin#", "success ")]
