@@ -126,6 +126,23 @@ public class OpenMeteoResponseParserTests
         Assert.Equal(0.35f, response.CurrentConditions.Uv);
     }
 
+    [Theory]
+    [InlineData("14.2")]
+    [InlineData("-0.35")]
+    [InlineData("1012.4")]
+    [InlineData("0.1")]
+    [InlineData("16777217")]
+    [InlineData("123456.789")]
+    [InlineData("3.14159265")]
+    [InlineData("2.5e1")]
+    [InlineData("-7E-3")]
+    public void numbers_read_exactly_as_the_general_parser_reads_them(string number)
+    {
+        var body = Berlin.Replace("\"temperature_2m\":14.2", "\"temperature_2m\":" + number, StringComparison.Ordinal);
+        var response = parser().parseReponse(body, TemperatureUnit.Celsius);
+        Assert.Equal(float.Parse(number, System.Globalization.CultureInfo.InvariantCulture), response.CurrentConditions!.TemperatureC);
+    }
+
     [Fact]
     public void an_answer_without_the_blocks_fails_validation_but_not_the_parse()
     {

@@ -142,6 +142,7 @@ public class OpenMeteoResponseParser
     private List<DayForecast> parseDays(OpenMeteoDailyJson json, OpenMeteoHourlyJson hourly, bool fahrenheit, CultureInfo culture)
     {
         var days = new List<DayForecast>(json.time.Length);
+        var humidities = meanHumidities(json, hourly);
         for (var i = 0; i < json.time.Length; i++)
         {
             if (json.time[i] is not { } date)
@@ -171,7 +172,7 @@ public class OpenMeteoResponseParser
                 Conditions = ConditionsHelper.getConditionsText(condition.WeatherCode, languageManager),
                 WindSpeedKph = at(json.wind_speed_10m_max, i),
                 WindDirection = OpenMeteoHelper.getWindDirection(at(json.wind_direction_10m_dominant, i)),
-                Humidity = meanHumidity(hourly, date),
+                Humidity = humidities[i],
                 PrecipitationProbability = OpenMeteoHelper.toWholeNumber(at(json.precipitation_probability_max, i)),
                 PrecipitationAmmountMm = amountMm,
                 PrecipitationAmmountIn = UnitsConverter.convertMmToIn(amountMm),
@@ -180,20 +181,43 @@ public class OpenMeteoResponseParser
         return days;
     }
 
-    /// <summary>The service has no daily humidity; the mean of the day's hours stands in, none when no hour has one.</summary>
-    private static int? meanHumidity(OpenMeteoHourlyJson hourly, DateTime date)
+    /// <summary>
+    /// The service has no daily humidity; the mean of each day's hours stands in, none for a day no hour
+    /// has one for. One pass over the hours, whose dates are counted from the first day.
+    /// </summary>
+    private static int?[] meanHumidities(OpenMeteoDailyJson daily, OpenMeteoHourlyJson hourly)
     {
-        var sum = 0f;
-        var count = 0;
+        var means = new int?[daily.time.Length];
+        if (means.Length == 0 || daily.time[0] is not { } firstDay)
+        {
+            return means;
+        }
+        var sums = new float[means.Length];
+        var counts = new int[means.Length];
         for (var i = 0; i < hourly.time.Length; i++)
         {
-            if (hourly.time[i] is { } time && time.Date == date.Date && at(hourly.relative_humidity_2m, i) is { } humidity)
+            if (hourly.time[i] is not { } time || at(hourly.relative_humidity_2m, i) is not { } humidity)
             {
-                sum += humidity;
-                count++;
+                continue;
             }
+            var day = (time.Date - firstDay.Date).Days;
+            // Days are consecutive; an answer that is not keeps the hours of the day they name.
+            if ((uint)day >= (uint)means.Length || daily.time[day]?.Date != time.Date)
+            {
+                day = Array.FindIndex(daily.time, d => d?.Date == time.Date);
+                if (day < 0)
+                {
+                    continue;
+                }
+            }
+            sums[day] += humidity;
+            counts[day]++;
         }
-        return count == 0 ? null : OpenMeteoHelper.toWholeNumber(sum / count);
+        for (var d = 0; d < means.Length; d++)
+        {
+            means[d] = counts[d] == 0 ? null : OpenMeteoHelper.toWholeNumber(sums[d] / counts[d]);
+        }
+        return means;
     }
 
     /// <summary>The hour the current time falls in; the first hour when the answer has no current time.</summary>
