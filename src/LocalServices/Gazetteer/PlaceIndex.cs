@@ -69,8 +69,10 @@ internal sealed class PlaceIndex
         var regionTable = new Table<(string, string)>();
         var featureTable = new Table<string>();
         var nameList = new string[count];
-        var pairs = new (string Key, int Rank)[count];
-        var cells = new (int Cell, int Rank)[count];
+        var keyList = new string[count];
+        keyRanks = new int[count];
+        // Cell and rank in one number: sorting it orders by cell, then by rank, as the lookup expects.
+        var cells = new long[count];
         for (var i = 0; i < count; i++)
         {
             var p = placesByPopulation[i];
@@ -82,8 +84,9 @@ internal sealed class PlaceIndex
             countryOf[i] = checked((short)countryTable.IndexOf((p.CountryCode, p.CountryName, p.ContinentCode)));
             regionOf[i] = regionTable.IndexOf((p.Admin1Code, p.Admin1Name));
             featureOf[i] = checked((byte)featureTable.IndexOf(p.FeatureCode));
-            pairs[i] = (SearchText.Fold(p.Name), i);
-            cells[i] = (Cell((int)Math.Floor(p.Latitude), (int)Math.Floor(p.Longitude)), i);
+            keyList[i] = SearchText.Fold(p.Name);
+            keyRanks[i] = i;
+            cells[i] = ((long)Cell((int)Math.Floor(p.Latitude), (int)Math.Floor(p.Longitude)) << 32) | (uint)i;
         }
 
         names = new TextColumn(nameList);
@@ -91,23 +94,21 @@ internal sealed class PlaceIndex
         regions = regionTable.Entries;
         featureCodes = featureTable.Entries;
 
-        Array.Sort(pairs, (a, b) =>
-        {
-            var c = string.CompareOrdinal(a.Key, b.Key);
-            return c != 0 ? c : a.Rank.CompareTo(b.Rank);
-        });
-        keys = new TextColumn(pairs.Select(p => p.Key).ToArray());
-        keyRanks = pairs.Select(p => p.Rank).ToArray();
+        // Lookups sort the ranks they collect, so names that fold alike may stand in any order here.
+        Array.Sort(keyList, keyRanks, StringComparer.Ordinal);
+        keys = new TextColumn(keyList);
 
         Array.Sort(cells);
-        cellRanks = cells.Select(c => c.Rank).ToArray();
+        cellRanks = new int[count];
         var distinct = new List<int>();
         var starts = new List<int>();
         for (var i = 0; i < cells.Length; i++)
         {
-            if (i == 0 || cells[i].Cell != cells[i - 1].Cell)
+            var cell = (int)(cells[i] >> 32);
+            cellRanks[i] = (int)(cells[i] & 0xFFFFFFFF);
+            if (i == 0 || cell != (int)(cells[i - 1] >> 32))
             {
-                distinct.Add(cells[i].Cell);
+                distinct.Add(cell);
                 starts.Add(i);
             }
         }
@@ -271,9 +272,6 @@ internal sealed class PlaceIndex
         var countryNames = new Dictionary<string, (string Name, string Continent)>(StringComparer.Ordinal);
         var list = new List<GazetteerPlace>(40000);
         var zoneTable = new List<(string, double, double, string)>();
-        // Region and feature texts repeat thousands of times; each distinct one is kept once.
-        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
-        string Shared(string text) => texts.TryGetValue(text, out var known) ? known : texts[text] = text;
         while (reader.ReadLine() is { } line)
         {
             if (line.Length == 0)
@@ -296,15 +294,15 @@ internal sealed class PlaceIndex
                 list.Add(new GazetteerPlace(
                     int.Parse(f[1], CultureInfo.InvariantCulture),
                     f[2],
-                    Shared(f[3]),
+                    f[3],
                     country.Item1,
                     country.Item2,
-                    Shared(f[4]),
-                    Shared(f[5]),
+                    f[4],
+                    f[5],
                     double.Parse(f[6], CultureInfo.InvariantCulture),
                     double.Parse(f[7], CultureInfo.InvariantCulture),
                     int.Parse(f[8], CultureInfo.InvariantCulture),
-                    Shared(f[9])));
+                    f[9]));
             }
         }
 
