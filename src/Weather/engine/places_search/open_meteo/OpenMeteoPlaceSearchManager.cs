@@ -4,6 +4,7 @@ using Runtime.Platform;
 using Runtime.Scene;
 using Weather.App;
 using Weather.Engine.PlacesSearch.WeatherUnderground;
+using Weather.Languages;
 using Weather.Model;
 
 namespace Weather.Engine.PlacesSearch.OpenMeteo;
@@ -25,7 +26,7 @@ public sealed class OpenMeteoPlaceSearchManager : PlaceSearchManager
     private readonly string searchBaseUrl;
 
     /// <param name="parentScript">The component whose routines wait for the requests.</param>
-    /// <param name="languageCode">The application's language code; the service takes the same two-letter codes.</param>
+    /// <param name="languageCode">The application's language code, for the language of the place names.</param>
     /// <param name="searchBaseUrl">The geocoding host from the configuration, such as "https://geocoding-api.open-meteo.com".</param>
     public OpenMeteoPlaceSearchManager(Component parentScript, string? languageCode, string searchBaseUrl)
     {
@@ -33,9 +34,7 @@ public sealed class OpenMeteoPlaceSearchManager : PlaceSearchManager
         ArgumentNullException.ThrowIfNull(searchBaseUrl);
         this.parentScript = parentScript;
         this.searchBaseUrl = PlaceSearchUrl.checkBaseUrl(searchBaseUrl, nameof(searchBaseUrl));
-        // The application's own codes carry regional forms ("zh-TW"); the service wants the language alone.
-        var language = (languageCode ?? "").Split('-', '_')[0].ToLowerInvariant();
-        this.languageCode = language.Length == 2 && language.All(char.IsAsciiLetterLower) ? language : "en";
+        this.languageCode = OpenMeteoLanguageHelper.getOpenMeteoLanguageFromLanguageCode(languageCode);
     }
 
     public void searchPlaces(string? query, PlaceSearchCallback callback)
