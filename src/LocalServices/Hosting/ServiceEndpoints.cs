@@ -393,7 +393,7 @@ internal sealed class ServiceEndpoints(ServiceSettings settings, FaultController
         }
         else if ((time = PlaceTime.ForZone(zone, lon)) is null)
         {
-            return Refuse($"Invalid timezone");
+            return Refuse("Invalid timezone");
         }
 
         var units = new OpenMeteoUnits(temperature == "fahrenheit", wind.Length == 0 ? "kmh" : wind, precipitation == "inch");

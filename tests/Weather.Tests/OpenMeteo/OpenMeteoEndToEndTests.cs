@@ -136,6 +136,28 @@ public class OpenMeteoEndToEndTests : IClassFixture<BackupServices>
     }
 
     [Fact]
+    public void a_lookup_that_fails_on_its_worker_is_one_error_on_the_frame_thread()
+    {
+        using var stage = new BackupStage(services.BaseUrl);
+        var callback = new PlaceCallback();
+        var frameThread = Environment.CurrentManagedThreadId;
+        int? lookupThread = null;
+        var provider = new GazetteerLocationProvider(stage.Script, (_, _) =>
+        {
+            lookupThread = Environment.CurrentManagedThreadId;
+            throw new IOException("gazetteer unreadable");
+        });
+
+        provider.getLocationData(gps("53.55", "9.99"), callback);
+        Assert.Empty(callback.Calls);
+        Assert.True(stage.WaitFor(() => callback.Calls.Count > 0));
+        stage.Linger();
+
+        Assert.Equal(["error gazetteer unreadable"], callback.Calls);
+        Assert.NotEqual(frameThread, lookupThread);
+    }
+
+    [Fact]
     public void place_search_finds_places_with_their_description_and_coordinates()
     {
         using var stage = new BackupStage(services.BaseUrl);
