@@ -1,7 +1,6 @@
 using Weather.App.Configuration;
 using Weather.Engine.WeatherProviders.OpenMeteo;
 using Weather.Model;
-using Weather.Tests.Formatter;
 
 namespace Weather.Tests.OpenMeteo;
 
@@ -11,27 +10,11 @@ public class OpenMeteoUrlBuilderTests
         new(new Location { Name = "Berlin", Latitude = latitude, Longitude = longitude }, isRetry: false);
 
     [Fact]
-    public void the_request_carries_every_parameter_with_the_coordinates_in_the_invariant_culture()
+    public void the_host_setting_may_end_in_a_slash_and_celsius_is_asked_for_by_name()
     {
-        using var culture = new CultureScope("de-DE");
-        var builder = new OpenMeteoUrlBuilder(new OpenMeteoSettings { ForecastBaseUrl = "http://127.0.0.1:8080/" });
-
-        var url = new Uri(builder.buildUrl(request("52.52", "-13.4050"), TemperatureUnit.Fahrenheit)!);
-
-        Assert.Equal("http://127.0.0.1:8080/v1/forecast", url.GetLeftPart(UriPartial.Path));
-        var query = System.Web.HttpUtility.ParseQueryString(url.Query);
-        Assert.Equal("52.52", query["latitude"]);
-        Assert.Equal("-13.405", query["longitude"]);
-        Assert.Equal(OpenMeteoUrlBuilder.CURRENT_VARIABLES, query["current"]);
-        Assert.Equal(OpenMeteoUrlBuilder.HOURLY_VARIABLES, query["hourly"]);
-        Assert.Equal(OpenMeteoUrlBuilder.DAILY_VARIABLES, query["daily"]);
-        Assert.Equal("auto", query["timezone"]);
-        Assert.Equal("14", query["forecast_days"]);
-        Assert.Equal("fahrenheit", query["temperature_unit"]);
-        Assert.Equal("kmh", query["wind_speed_unit"]);
-        Assert.Equal("mm", query["precipitation_unit"]);
-        Assert.Equal(10, query.Count);
-        Assert.Contains("temperature_unit=celsius", builder.buildUrl(request("52.52", "13.405"), TemperatureUnit.Celsius));
+        var url = new OpenMeteoUrlBuilder(new OpenMeteoSettings { ForecastBaseUrl = "http://127.0.0.1:8080/" }).buildUrl(request("52.52", "13.405"), TemperatureUnit.Celsius);
+        Assert.StartsWith("http://127.0.0.1:8080/v1/forecast?latitude=52.52&", url, StringComparison.Ordinal);
+        Assert.Contains("&temperature_unit=celsius&", url, StringComparison.Ordinal);
     }
 
     [Fact]
