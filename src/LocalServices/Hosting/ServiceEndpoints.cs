@@ -9,7 +9,7 @@ using Microsoft.AspNetCore.Routing;
 
 namespace LocalServices.Hosting;
 
-/// <summary>The routes of the five services and what each answers.</summary>
+/// <summary>The routes of the services and what each answers.</summary>
 internal sealed class ServiceEndpoints(ServiceSettings settings, FaultController faults, LazyPlaceIndex gazetteer)
 {
     /// <summary>Nearest-place radius for reverse geocoding and the forecast place names.</summary>
