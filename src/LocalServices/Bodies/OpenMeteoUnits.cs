@@ -1,6 +1,6 @@
 namespace LocalServices.Bodies;
 
-/// <summary>The units an Open-Meteo forecast request asks for; null from <see cref="Parse"/> names the parameter that is wrong.</summary>
+/// <summary>The units an Open-Meteo forecast request asks for, and the conversions from the metric values of the synthesis.</summary>
 internal sealed record OpenMeteoUnits(bool Fahrenheit, string WindUnit, bool Inches)
 {
     public static readonly string[] WindUnits = ["kmh", "ms", "mph", "kn"];
