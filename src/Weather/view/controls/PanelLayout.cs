@@ -1,18 +1,37 @@
 using System.Numerics;
 using Runtime.Scene;
 using Runtime.UI;
-using Weather.App;
 
 namespace Weather.View.Controls;
 
 /// <summary>Shared placement helpers: positions are written only when they really change, so still panels stay clean.</summary>
 public static class PanelLayout
 {
+    /// <summary>
+    /// Moves the panel by the difference to its current position, through the anchored position, and only when
+    /// that really changes: a layout that is run again every frame with the same result writes nothing.
+    /// </summary>
     public static void SetLocalPosition(RectTransform panel, Vector3 position)
     {
         var current = panel.LocalPosition;
-        if (!FloatMath.Approximately(current.X, position.X) || !FloatMath.Approximately(current.Y, position.Y) || current.Z != position.Z)
+        if (current == position)
         {
+            return;
+        }
+        if (current.Z != position.Z)
+        {
+            panel.LocalPosition = position;
+            return;
+        }
+        var anchored = panel.AnchoredPosition;
+        var moved = anchored + new Vector2(position.X - current.X, position.Y - current.Y);
+        if (moved != anchored)
+        {
+            panel.AnchoredPosition = moved;
+        }
+        else
+        {
+            // The difference is below the anchored position's precision: place it outright.
             panel.LocalPosition = position;
         }
     }

@@ -22,6 +22,7 @@ public sealed class SnapPanelsInertia
     private float snapStartTime;
     private float snapStartPosition;
     private float snapAnimationVelocity;
+    private bool snapEndApplied;
 
     public SnapPanelsInertia(RectTransform canvas, IReadOnlyList<RectTransform> pagePanels, FrameClock clock)
     {
@@ -60,6 +61,7 @@ public sealed class SnapPanelsInertia
     {
         snapAnimationVelocity = 0f;
         snapPanelIndex = -1;
+        snapEndApplied = false;
     }
 
     public bool updateInertia(out Vector3 newLocalPosition)
@@ -70,7 +72,9 @@ public sealed class SnapPanelsInertia
             snapPanelIndex = -1;
             return false;
         }
-        if (FloatMath.Approximately(pagePanels[snapPanelIndex].LocalPosition.X, 0f))
+        // The end position was placed in the previous frame; a page whose x reads back a rounding step off
+        // zero would otherwise keep the glide alive.
+        if (snapEndApplied || FloatMath.Approximately(pagePanels[snapPanelIndex].LocalPosition.X, 0f))
         {
             stopInertia();
             return false;
@@ -79,6 +83,7 @@ public sealed class SnapPanelsInertia
         var duration = MathF.Abs(start) / MathF.Abs(snapAnimationVelocity);
         var t = clock.Time - snapStartTime;
         var q = t <= duration ? t / duration - 1f : 0f;
+        snapEndApplied = t > duration;
         var q2 = q * q;
         var x = start * q2 * q2 - canvas.Width * snapPanelIndex;
         newLocalPosition = pagePanels[0].LocalPosition with { X = x };
@@ -150,6 +155,7 @@ public sealed class SnapPanelsInertia
     {
         snapPanelIndex = panelIndex;
         snapAnimationVelocity = velocity;
+        snapEndApplied = false;
         snapStartTime = clock.Time;
         snapStartPosition = pagePanels[panelIndex].LocalPosition.X;
     }
