@@ -17,12 +17,31 @@ public sealed class ScrollPanelControlScript : EventsControlBase
     private ScrollPanelClamp? panelClamp;
     private DeceleratePanelInertia? panelInertia;
 
-    public ScrollDirection scrollDirection { get; set; } = ScrollDirection.Vertical;
+    private ScrollDirection direction = ScrollDirection.Vertical;
+    private RectTransform? content;
+
+    public ScrollDirection scrollDirection
+    {
+        get => direction;
+        set
+        {
+            direction = value;
+            CreateParts();
+        }
+    }
 
     public SmallContentAlignment smallContentAlignment { get; set; } = SmallContentAlignment.None;
 
-    /// <summary>The scrolled rectangle (set when the scene is built, before the control starts).</summary>
-    public RectTransform? contentPanel { get; set; }
+    /// <summary>The scrolled rectangle; usually set when the scene is built, and it may be replaced later.</summary>
+    public RectTransform? contentPanel
+    {
+        get => content;
+        set
+        {
+            content = value;
+            CreateParts();
+        }
+    }
 
     public DeceleratePanelInertia Inertia => panelInertia ?? throw new InvalidOperationException("The control has not started.");
 
@@ -34,13 +53,20 @@ public sealed class ScrollPanelControlScript : EventsControlBase
     {
         init(PanelLayout.RootCanvasOf(this));
         parentPanel = RectTransform.Of(SceneObject);
-        if (contentPanel == null)
+        CreateParts();
+    }
+
+    private void CreateParts()
+    {
+        if (parentPanel == null || content == null)
         {
+            panelDrag = null;
+            panelClamp = null;
             return;
         }
-        panelDrag = new PanelDrag(parentPanel, contentPanel);
-        panelClamp = new ScrollPanelClamp(parentPanel, contentPanel, scrollDirection);
-        panelInertia = new DeceleratePanelInertia(Clock);
+        panelDrag = new PanelDrag(parentPanel, content);
+        panelClamp = new ScrollPanelClamp(parentPanel, content, direction);
+        panelInertia ??= new DeceleratePanelInertia(Clock);
     }
 
     /// <summary>True when the content is at least as large as the viewport along the scroll axis.</summary>
