@@ -3,7 +3,8 @@ using Runtime.Hosting;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.UI;
-using Weather.Tests.Engine;
+using Runtime.Platform;
+using Runtime.Platform.Doubles;
 using Weather.View.Controls;
 
 namespace Weather.Tests.Controls;
@@ -19,14 +20,17 @@ internal sealed class ControlScene : IDisposable
 
     public ControlScene()
     {
-        Host = Platform.CreateHost();
-        Host.Resize((int)Width, (int)Height);
+        // Density 1: screen pixels, dp and canvas units are all the same here.
+        var profile = new DeviceProfile("controls", (int)Width, (int)Height, 1f, 0, 0);
+        var platform = new HostServices { Log = Log }.Build(profile);
+        platform.MakeCurrent();
+        Host = new HeadlessHost(platform, profile);
         UiFactory.CreateCamera(Host.Scene, Height / 2f);
         Canvas = UiFactory.CreateCanvas(Host.Scene, "Canvas");
         Host.StepFrame();
     }
 
-    public TestPlatform Platform { get; } = new();
+    public MemoryPlatformLog Log { get; } = new();
 
     public HeadlessHost Host { get; }
 

@@ -44,7 +44,7 @@ public class SlidePanelsTests
             position.setPosition(new Vector3(0f, released, 0f));
             slide.Inertia.startInertia(velocity);
             scene.Host.StepFrame();
-            var log = scene.Platform.Log.Lines;
+            var log = scene.Log.Lines;
             Assert.Contains("Velocity " + velocity.ToString(System.Globalization.CultureInfo.InvariantCulture), log);
             var snaps = log.Where(l => l.StartsWith("Snap", StringComparison.Ordinal)).ToList();
             Assert.Equal(line == null ? [] : [line], snaps);
@@ -62,9 +62,9 @@ public class SlidePanelsTests
         {
             slide.Inertia.startInertia(-1000f);
             scene.Host.StepFrame();
-            Assert.DoesNotContain(scene.Platform.Log.Lines, l => l.StartsWith("Velocity", StringComparison.Ordinal));
+            Assert.DoesNotContain(scene.Log.Lines, l => l.StartsWith("Velocity", StringComparison.Ordinal));
             Assert.True(scene.Host.StepUntil(() => !slide.Inertia.DecelerateInertiaRunning, 600));
-            var velocityLine = scene.Platform.Log.Lines.Single(l => l.StartsWith("Velocity ", StringComparison.Ordinal));
+            var velocityLine = scene.Log.Lines.Single(l => l.StartsWith("Velocity ", StringComparison.Ordinal));
             var w = float.Parse(velocityLine["Velocity ".Length..], System.Globalization.CultureInfo.InvariantCulture);
             Assert.InRange(w, -150f, -100f);
         }
@@ -131,7 +131,7 @@ public class SlidePanelsTests
                 scene.Host.StepFrames(120);
                 Assert.Equal(end, today.Position, 1);
             }
-            Assert.DoesNotContain(scene.Platform.Log.Lines, l => l.StartsWith("Snap", StringComparison.Ordinal) || l.StartsWith("Velocity", StringComparison.Ordinal));
+            Assert.DoesNotContain(scene.Log.Lines, l => l.StartsWith("Snap", StringComparison.Ordinal) || l.StartsWith("Velocity", StringComparison.Ordinal));
         }
     }
 

@@ -18,8 +18,21 @@ public sealed class SlideVerticalPanelsControlScript : EventsControlBase
     private List<RectTransform> pagePanels = [];
     private float dragOffset;
 
-    /// <summary>The hours panel, a child of this control's object (set when the scene is built).</summary>
-    public RectTransform? hoursParentPanel { get; set; }
+    private RectTransform? hours;
+
+    /// <summary>The hours panel, a child of this control's object (usually set when the scene is built).</summary>
+    public RectTransform? hoursParentPanel
+    {
+        get => hours;
+        set
+        {
+            hours = value;
+            if (ControlStarted)
+            {
+                StartControl();
+            }
+        }
+    }
 
     public IReadOnlyList<RectTransform> PagePanels => pagePanels;
 

@@ -17,7 +17,21 @@ public sealed class TodayPanelsControlScript : EventsControlBase
     private List<RectTransform> pagePanels = [];
     private float dragOffset;
 
-    public RectTransform? hoursParentPanel { get; set; }
+    private RectTransform? hours;
+
+    /// <summary>The hours panel (usually set when the scene is built).</summary>
+    public RectTransform? hoursParentPanel
+    {
+        get => hours;
+        set
+        {
+            hours = value;
+            if (ControlStarted)
+            {
+                StartControl();
+            }
+        }
+    }
 
     public TodayPanelSnapInertia Inertia => panelInertia ?? throw new InvalidOperationException("The control has not started.");
 
