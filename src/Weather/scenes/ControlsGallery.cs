@@ -157,7 +157,7 @@ public static class ControlsGallery
             var timeRect = UiFactory.CreateRect(hourRect.SceneObject, "Time", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -6), new Vector2(0, 20), new Vector2(0.5f, 1));
             UiFactory.AddLabel(timeRect, time, 12, Secondary, TextAlignment.MiddleCenter).RaycastTarget = false;
             var temperature = 14 + (int)MathF.Round(7 * MathF.Sin((clock - 9 - page * 2) / 24f * MathF.Tau));
-            var barHeight = 10 + (temperature - 6) * 2.4f;
+            var barHeight = 8 + (temperature - 6) * 1.8f;
             var bar = UiFactory.CreateRect(hourRect.SceneObject, "Bar", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(8, barHeight), new Vector2(0.5f, 0));
             var barImage = UiFactory.AddImage(bar, new Color32(255, 214, 102));
             barImage.CornerRadius = 4;
@@ -196,7 +196,7 @@ public static class ControlsGallery
             value.TabularFigures = true;
             value.RaycastTarget = false;
         }
-        var hint = Row(parent, "Hint", 348 + 24 + 3 * 64 + 16, 20);
+        var hint = UiFactory.CreateRect(parent, "Hint", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, 12), new Vector2(-32, 20), new Vector2(0.5f, 0));
         UiFactory.AddLabel(hint, "Ten days below ↓", 13, Secondary, TextAlignment.MiddleCenter).RaycastTarget = false;
     }
 
