@@ -1,3 +1,4 @@
+using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.UI;
 using Weather.Languages;
@@ -12,6 +13,11 @@ public sealed class ErrorPresentationScript : Component
     public Label? retryButtonText { get; set; }
 
     public Label? searchLocationButtonText { get; set; }
+
+    /// <summary>The screen's large glyph, and the picture it shows for each reason (scene content).</summary>
+    public Image? errorImage { get; set; }
+
+    public IReadOnlyDictionary<ErrorReason, Picture>? errorPictures { get; set; }
 
     public LanguageManager? languageManager { get; private set; }
 
@@ -45,9 +51,14 @@ public sealed class ErrorPresentationScript : Component
             ErrorReason.LocationServicesFailed => texts.location_service_failed_message_key,
             _ => null,
         };
-        if (message != null)
+        if (message == null)
         {
-            errorText.Text = message;
+            return;
+        }
+        errorText.Text = message;
+        if (errorImage != null && errorPictures != null && errorPictures.TryGetValue(error, out var picture))
+        {
+            errorImage.Picture = picture;
         }
     }
 }
