@@ -83,7 +83,7 @@ public static class ScreenGlyphs
         using var dot = new SKPaint { IsAntialias = true, Color = SKColors.White };
         canvas.DrawCircle(0.5f, 0.78f, 0.055f, dot);
         // A gap around the slash keeps it legible over the arcs.
-        using var gap = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear, Style = SKPaintStyle.Stroke, StrokeWidth = 0.17f, StrokeCap = SKStrokeCap.Round };
+        using var gap = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear, Style = SKPaintStyle.Stroke, StrokeWidth = 0.14f, StrokeCap = SKStrokeCap.Round };
         canvas.DrawLine(0.16f, 0.14f, 0.84f, 0.86f, gap);
         using var slash = new SKPaint { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.Stroke, StrokeWidth = 0.075f, StrokeCap = SKStrokeCap.Round };
         canvas.DrawLine(0.16f, 0.14f, 0.84f, 0.86f, slash);
@@ -96,7 +96,7 @@ public static class ScreenGlyphs
         canvas.Translate((size.Width - s) / 2, (size.Height - s) / 2);
         Location.DrawInto(canvas, new SKRect(0, 0, s, s));
         canvas.Scale(s);
-        using var gap = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear, Style = SKPaintStyle.Stroke, StrokeWidth = 0.17f, StrokeCap = SKStrokeCap.Round };
+        using var gap = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear, Style = SKPaintStyle.Stroke, StrokeWidth = 0.14f, StrokeCap = SKStrokeCap.Round };
         canvas.DrawLine(0.14f, 0.1f, 0.86f, 0.86f, gap);
         using var slash = new SKPaint { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.Stroke, StrokeWidth = 0.075f, StrokeCap = SKStrokeCap.Round };
         canvas.DrawLine(0.14f, 0.1f, 0.86f, 0.86f, slash);

@@ -279,7 +279,8 @@ public sealed class ScreensManagerScript : Component, ScreensManager, Permission
 
     public bool isMenuUiOpened() => IsActive(menuUi);
 
-    public bool isPopupDialogOpened() => IsActive(rateUi);
+    /// <summary>The rate dialog is shown, also while it closes (the back key on it counts until it is gone).</summary>
+    public bool isPopupDialogOpened() => rateUi != null && rateUi.ActiveInHierarchy;
 
     public bool isAlertsUiOpened() => IsActive(alertsUi);
 
@@ -299,7 +300,12 @@ public sealed class ScreensManagerScript : Component, ScreensManager, Permission
         }
     }
 
-    private static bool IsActive(SceneObject? screen) => screen != null && screen.ActiveInHierarchy;
+    /// <summary>
+    /// Shown and not closing: a screen on its way out no longer counts, so a quick second back key quits
+    /// or prompts instead of bouncing back to the screen just left.
+    /// </summary>
+    private static bool IsActive(SceneObject? screen) =>
+        screen != null && screen.ActiveInHierarchy && screen.GetComponent<Animator>()?.GetBool(ScreenOpener.OPEN_PARAMETER) != false;
 
     private bool Ready()
     {
