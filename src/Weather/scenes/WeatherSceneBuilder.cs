@@ -1,9 +1,7 @@
 using Runtime.Scene;
-using Runtime.UI;
 using Weather.App;
 using Weather.App.Configuration;
 using Weather.Engine;
-using Weather.View.Screens;
 
 namespace Weather.Scenes;
 
@@ -38,41 +36,9 @@ public static class WeatherSceneBuilder
         status.startScreen = start;
         status.listenTo(weatherManager);
 
-        var (screens, templates) = BuildScreens(scene, weatherManager);
+        var (screens, templates) = ScreensSceneBuilder.Build(scene, weatherManager);
         applicationManager.screensManagerScript = screens;
 
         return new WeatherScene(variant, applicationManager, weatherManager, screens, templates, status);
-    }
-
-    /// <summary>The screens' canvas in front of the start screen, the screen manager and the templates it creates screens from.</summary>
-    private static (ScreensManagerScript, ScreenTemplatesScript) BuildScreens(World scene, WeatherManagerScript weatherManager)
-    {
-        var canvas = UiFactory.CreateCanvas(scene, "Screens Canvas", sortingOrder: 1);
-        canvas.SceneObject.AddComponent<DensityScalerScript>();
-        var screensLayer = UiFactory.CreateStretched(canvas.SceneObject, "Screens");
-        var overlaysLayer = UiFactory.CreateStretched(canvas.SceneObject, "Overlays");
-
-        var managerObject = scene.CreateObject("ScreensManager");
-        var templates = managerObject.AddComponent<ScreenTemplatesScript>();
-        templates.weatherTemplate = CurrentWeatherTemplate.Create();
-        templates.loadingTemplate = LoadingOverlayTemplate.Create();
-        templates.errorTemplate = ErrorScreenTemplate.Create(weatherManager);
-        templates.permissionTemplate = PermissionScreenTemplate.Create(weatherManager);
-        templates.alertsTemplate = AlertsScreenTemplate.Create();
-        templates.rateTemplate = RateDialogTemplate.Create();
-
-        var screens = managerObject.AddComponent<ScreensManagerScript>();
-        screens.screenTemplates = templates;
-        screens.screensParent = screensLayer.SceneObject;
-        screens.overlaysParent = overlaysLayer.SceneObject;
-
-        weatherManager.weatherLoadingEvent.AddListener(screens.handleWeatherLoadingEvent);
-        weatherManager.weatherLoadedEvent.AddListener(screens.handleWeatherLoadedEvent);
-        weatherManager.noInternetEvent.AddListener(screens.handleNoInternerEvent);
-        weatherManager.weatherFailedEvent.AddListener(screens.handleWeatherFailedEvent);
-        weatherManager.locationDisabledEvent.AddListener(screens.handleLocationDisabledEvent);
-        weatherManager.locationFailedEvent.AddListener(screens.handleLocationFailedEvent);
-        weatherManager.locationPermissionRequiredEvent.AddListener(screens.handleLocationPermissionRequiredEvent);
-        return (screens, templates);
     }
 }
