@@ -16,7 +16,8 @@ public static class AlertsScreenTemplate
     private const float HeaderHeight = 56f;
     private const float RowHeight = 56f;
 
-    public static SceneTemplate Create() => new("Alerts Screen", parent =>
+    /// <param name="rightToLeft">Whether the rows are laid out for a right-to-left language when they are made.</param>
+    public static SceneTemplate Create(Func<bool> rightToLeft) => new("Alerts Screen", parent =>
     {
         var (root, safe) = ScreenParts.Screen(parent, "Alerts Screen", ScreenAnimations.FullScreen, ScreenParts.ScreenTop, ScreenParts.ScreenBottom);
         var presentation = root.AddComponent<AlertsPresentationScript>();
@@ -48,8 +49,8 @@ public static class AlertsScreenTemplate
 
         presentation.alertsListPanel = content;
         presentation.scrollView = scroll;
-        presentation.alertHeaderTemplate = HeaderRow();
-        presentation.alertDescriptionTemplate = DescriptionRow();
+        presentation.alertHeaderTemplate = ScreenMirror.Wrap(HeaderRow(), rightToLeft);
+        presentation.alertDescriptionTemplate = ScreenMirror.Wrap(DescriptionRow(), rightToLeft);
         return root;
     });
 

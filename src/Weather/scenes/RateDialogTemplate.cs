@@ -21,8 +21,8 @@ public static class RateDialogTemplate
         var card = UiFactory.CreateRect(safe.SceneObject, "Card", new Vector2(0, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(-48, 312));
         UiFactory.AddImage(card, new Color32(0xFA, 0xFB, 0xFD)).CornerRadius = 20;
 
-        presentation.rateTitle = CardText(card, "Title", -24, 28, 20, 500, Ink);
-        presentation.rateBody = CardText(card, "Body", -60, 100, 15, 400, Ink.WithAlpha(190));
+        presentation.rateTitle = CardText(card, "Title", -24, 36, 20, 500, Ink);
+        presentation.rateBody = CardText(card, "Body", -68, 104, 15, 400, Ink.WithAlpha(190));
 
         var (rate, rateText) = CardButton(card, "Rate Button", 72, ScreenParts.ButtonText, Color32.White);
         rate.Clicked += controller.handleRate;

@@ -33,6 +33,9 @@ public static class ScreenGlyphs
     /// <summary>A chevron pointing left: back.</summary>
     public static Picture ChevronLeft { get; } = Chevron("chevron left", 90);
 
+    /// <summary>A chevron pointing right: back in a right-to-left language.</summary>
+    public static Picture ChevronRight { get; } = Chevron("chevron right", -90);
+
     /// <summary>A map pin over a soft ring on the ground: the device position.</summary>
     public static Picture Location { get; } = new("location", canvas =>
     {
@@ -111,7 +114,7 @@ public static class ScreenGlyphs
         var centre = new SKPoint(size.Width / 2, size.Height / 2);
         using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = stroke, StrokeCap = SKStrokeCap.Round };
         // The sweep runs clockwise from the tail (faint) to the head (opaque), the way the spinner turns.
-        paint.Shader = SKShader.CreateSweepGradient(centre, [SKColors.White.WithAlpha(0), SKColors.White], [0f, 0.75f]);
+        paint.Shader = SKShader.CreateSweepGradient(centre, [SKColors.White.WithAlpha(40), SKColors.White], [0f, 0.75f]);
         canvas.DrawArc(new SKRect(centre.X - r, centre.Y - r, centre.X + r, centre.Y + r), 0, 270, false, paint);
     });
 

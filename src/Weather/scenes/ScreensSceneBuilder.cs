@@ -18,14 +18,16 @@ public static class ScreensSceneBuilder
 
         var managerObject = scene.CreateObject("ScreensManager");
         var templates = managerObject.AddComponent<ScreenTemplatesScript>();
-        templates.weatherTemplate = CurrentWeatherTemplate.Create();
+        var screens = managerObject.AddComponent<ScreensManagerScript>();
+        // Screens are made after start-up has chosen the language, so they can be laid out for its direction.
+        bool RightToLeft() => ScreenMirror.IsRightToLeft(screens.languageManager);
+        templates.weatherTemplate = ScreenMirror.Wrap(CurrentWeatherTemplate.Create(), RightToLeft);
         templates.loadingTemplate = LoadingOverlayTemplate.Create();
         templates.errorTemplate = ErrorScreenTemplate.Create(weatherManager);
         templates.permissionTemplate = PermissionScreenTemplate.Create(weatherManager);
-        templates.alertsTemplate = AlertsScreenTemplate.Create();
+        templates.alertsTemplate = ScreenMirror.Wrap(AlertsScreenTemplate.Create(RightToLeft), RightToLeft);
         templates.rateTemplate = RateDialogTemplate.Create();
 
-        var screens = managerObject.AddComponent<ScreensManagerScript>();
         screens.screenTemplates = templates;
         screens.screensParent = screensLayer.SceneObject;
         screens.overlaysParent = overlaysLayer.SceneObject;

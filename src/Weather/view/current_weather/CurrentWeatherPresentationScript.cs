@@ -53,7 +53,7 @@ public sealed class CurrentWeatherPresentationScript : Component, GenericWeather
         }
     }
 
-    /// <summary>The location glyph sits just before the centred name, which may be shorter than its box.</summary>
+    /// <summary>The location glyph sits just before the centred name (in reading order), which may be shorter than its box.</summary>
     private void PlaceGpsGlyph(bool gps)
     {
         if (gpsLocationImage == null)
@@ -68,6 +68,9 @@ public sealed class CurrentWeatherPresentationScript : Component, GenericWeather
         var box = locationText.RectTransform;
         var width = Math.Min(locationText.PreferredWidth, box.Width);
         var centre = box.Rect.Center.X + box.LocalPosition.X;
-        gpsLocationImage.RectTransform.AnchoredPosition = new System.Numerics.Vector2(centre - width / 2 - 6, 0);
+        // Pivot on its right: the glyph goes left of the name; on its left (a right-to-left layout): right of it.
+        var glyph = gpsLocationImage.RectTransform;
+        var side = glyph.Pivot.X > 0.5f ? -1f : 1f;
+        glyph.AnchoredPosition = new System.Numerics.Vector2(centre + side * (width / 2 + 6), 0);
     }
 }
