@@ -17,8 +17,8 @@ public static class PermissionScreenTemplate
         var controller = root.AddComponent<PermissionControllerScript>();
         controller.locationPermissionGrantedEvent.AddListener(weatherManager.handleLocationPermissionGrantedEvent);
 
-        ScreenParts.Glyph(safe, "Glyph", ScreenGlyphs.Location, 112, 160, Color32.White.WithAlpha(230));
-        presentation.permissionText = ScreenParts.Message(safe, "Message", 36, 112, 18, 400, Color32.White);
+        ScreenParts.Glyph(safe, "Glyph", ScreenGlyphs.Location, 112, 180, Color32.White.WithAlpha(230));
+        presentation.permissionText = ScreenParts.Message(safe, "Message", 36, 136, 18, 400, Color32.White);
 
         var (grant, grantText) = ScreenParts.PrimaryButton(safe, "Grant Button", -72, Color32.White, ScreenParts.ButtonText);
         grant.Clicked += controller.handleGrantPermission;

@@ -105,17 +105,17 @@ public static class ScreenGlyphs
         canvas.DrawLine(0.14f, 0.1f, 0.86f, 0.86f, slash);
     });
 
-    /// <summary>A 270° arc with round ends whose tail fades, turned by the loading spinner.</summary>
+    /// <summary>A 270° arc with round ends, turned by the loading spinner.</summary>
     public static Picture SpinnerArc { get; } = new("spinner arc", (canvas, size) =>
     {
         var s = Math.Min(size.Width, size.Height);
-        var stroke = Math.Max(2f, s * 0.1f);
+        var stroke = Math.Max(2f, s * 0.11f);
         var r = s / 2 - stroke;
         var centre = new SKPoint(size.Width / 2, size.Height / 2);
-        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = stroke, StrokeCap = SKStrokeCap.Round };
-        // The sweep runs clockwise from the tail (faint) to the head (opaque), the way the spinner turns.
-        paint.Shader = SKShader.CreateSweepGradient(centre, [SKColors.White.WithAlpha(40), SKColors.White], [0f, 0.75f]);
-        canvas.DrawArc(new SKRect(centre.X - r, centre.Y - r, centre.X + r, centre.Y + r), 0, 270, false, paint);
+        using var track = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = stroke, Color = SKColors.White.WithAlpha(48) };
+        canvas.DrawCircle(centre, r, track);
+        using var arc = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = stroke, StrokeCap = SKStrokeCap.Round, Color = SKColors.White };
+        canvas.DrawArc(new SKRect(centre.X - r, centre.Y - r, centre.X + r, centre.Y + r), 0, 270, false, arc);
     });
 
     private static Picture Chevron(string name, float degrees) => new(name, (canvas, size) =>

@@ -20,7 +20,7 @@ internal sealed class ScreensStage : IDisposable
     public ScreensStage(string language = "en", DeviceProfile? profile = null)
     {
         profile ??= DeviceProfile.Phone;
-        Host = new HeadlessHost(new HostServices { Log = Log, Preferences = Preferences }.Build(profile), profile);
+        Host = new HeadlessHost(new HostServices { Log = Log, Preferences = Preferences, Permissions = new PromptPermissionService(new MemoryPreferenceStore(), PermissionMode.Denied) }.Build(profile), profile);
         UiFactory.CreateCamera(Host.Scene);
         var weatherManager = Host.Scene.CreateObject("WeatherManager").AddComponent<WeatherManagerScript>();
         (Screens, Templates) = ScreensSceneBuilder.Build(Host.Scene, weatherManager);
