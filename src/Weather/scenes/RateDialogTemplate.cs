@@ -23,6 +23,10 @@ public static class RateDialogTemplate
 
         presentation.rateTitle = CardText(card, "Title", -24, 36, 20, 500, Ink);
         presentation.rateBody = CardText(card, "Body", -68, 104, 15, 400, Ink.WithAlpha(190));
+        // 24 above the title, the title's 36, 8 to the body; 24 under it, then the two buttons and 16.
+        var fit = card.SceneObject.AddComponent<CardHeightScript>();
+        fit.body = presentation.rateBody;
+        fit.fixedHeight = 24 + 36 + 8 + 24 + 48 + 8 + 48 + 16;
 
         var (rate, rateText) = CardButton(card, "Rate Button", 72, ScreenParts.ButtonText, Color32.White);
         rate.Clicked += controller.handleRate;
