@@ -23,6 +23,7 @@ internal sealed class CommandLine
           --data-dir DIR       keep preferences, logs and analytics in DIR instead of the user's data folder
           --scale FACTOR       window size in screen points per dp (default 1)
           --runtime-gallery    show the runtime's gallery of labels, pictures, mesh, mask, drag panel and text field
+          --controls-gallery   show the touch panel controls: pager, vertical pages, hour strip, day rows
           --headless           run without a window (for scripted runs and CI)
           --frames N           stop after N frames (with --headless: run exactly N frames)
           --screenshot FILE    write the last frame to FILE as PNG when the run ends
@@ -34,6 +35,8 @@ internal sealed class CommandLine
     public bool Headless { get; private set; }
 
     public bool RuntimeGallery { get; private set; }
+
+    public bool ControlsGallery { get; private set; }
 
     public int Frames { get; private set; }
 
@@ -89,6 +92,9 @@ internal sealed class CommandLine
                 {
                     case "--help" or "-h":
                         options.ShowHelp = true;
+                        break;
+                    case "--controls-gallery":
+                        options.ControlsGallery = true;
                         break;
                     case "--runtime-gallery":
                         options.RuntimeGallery = true;

@@ -26,7 +26,7 @@ internal static class Program
         using var log = new FilePlatformLog(paths.LogFile);
         log.Log($"Weather {version} starting; data in {paths.DataDirectory}");
 
-        if (options.RuntimeGallery)
+        if (options.RuntimeGallery || options.ControlsGallery)
         {
             return Run(options, paths, log, null, version);
         }
@@ -59,12 +59,16 @@ internal static class Program
         }
     }
 
-    /// <param name="configuration">The services to use; null for the runtime gallery, which needs none.</param>
+    /// <param name="configuration">The services to use; null for the galleries, which need none.</param>
     private static int Run(CommandLine options, AppPaths paths, FilePlatformLog log, ServiceConfiguration? configuration, string version)
     {
         void BuildScene(Runtime.Scene.World scene)
         {
-            if (configuration == null)
+            if (options.ControlsGallery)
+            {
+                ControlsGallery.Build(scene);
+            }
+            else if (configuration == null)
             {
                 Runtime.Gallery.RuntimeGallery.Build(scene);
             }
