@@ -23,8 +23,8 @@ public static class ScreensSceneBuilder
         bool RightToLeft() => ScreenMirror.IsRightToLeft(screens.languageManager);
         templates.weatherTemplate = ScreenMirror.Wrap(CurrentWeatherTemplate.Create(), RightToLeft);
         templates.loadingTemplate = LoadingOverlayTemplate.Create();
-        templates.errorTemplate = ErrorScreenTemplate.Create(weatherManager);
-        templates.permissionTemplate = PermissionScreenTemplate.Create(weatherManager);
+        templates.errorTemplate = ScreenMirror.Wrap(ErrorScreenTemplate.Create(weatherManager), RightToLeft);
+        templates.permissionTemplate = ScreenMirror.Wrap(PermissionScreenTemplate.Create(weatherManager), RightToLeft);
         templates.alertsTemplate = ScreenMirror.Wrap(AlertsScreenTemplate.Create(RightToLeft), RightToLeft);
         templates.rateTemplate = RateDialogTemplate.Create();
 
