@@ -67,16 +67,16 @@ public static class WeatherIconPictures
     public static Picture Snow { get; } = Icon("snow", c =>
     {
         Cloud(c, 0.06f, 0.08f, 0.94f, WhiteCloud);
-        Flake(c, 0.3f, 0.74f, 0.08f);
-        Flake(c, 0.52f, 0.86f, 0.08f);
-        Flake(c, 0.74f, 0.74f, 0.08f);
+        Flake(c, 0.28f, 0.75f, 0.1f);
+        Flake(c, 0.51f, 0.86f, 0.1f);
+        Flake(c, 0.74f, 0.75f, 0.1f);
     });
 
     public static Picture Sleet { get; } = Icon("sleet", c =>
     {
         Cloud(c, 0.06f, 0.08f, 0.94f, RainCloud);
         Drop(c, 0.3f, 0.76f, 0.17f);
-        Flake(c, 0.52f, 0.84f, 0.075f);
+        Flake(c, 0.52f, 0.84f, 0.09f);
         Drop(c, 0.74f, 0.76f, 0.17f);
     });
 

@@ -52,7 +52,7 @@ public static class HoursPanelTemplate
         script.temperaturesListPanel = temperatures;
         script.hoursGraphGraphic = graph;
         script.timeTextTemplate = HourItemTemplates.Text("Time", TimeRow, 12f, PanelStyle.SecondaryText);
-        script.iconImageTemplate = HourItemTemplates.Picture("Icon", 28f);
+        script.iconImageTemplate = HourItemTemplates.Picture("Icon", 32f);
         script.rainTextTemplate = HourItemTemplates.Text("Rain", RainRow, 12f, PrecipitationFormatter.PRECIPITATION_BLUE);
         script.temperatureTextTemplate = HourItemTemplates.Text("Temperature", 20f, 14f, PanelStyle.Text, weight: 500);
         return script;

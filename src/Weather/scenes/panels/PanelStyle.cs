@@ -11,8 +11,8 @@ public static class PanelStyle
     public static readonly Color32 SecondaryText = Color32.White.WithAlpha(179);
     public static readonly Color32 CardColor = Color32.White.WithAlpha(26);
     public static readonly Color32 Separator = Color32.White.WithAlpha(36);
-    public static readonly Color32 GraphBottom = Color32.White.WithAlpha(10);
-    public static readonly Color32 GraphTop = Color32.White.WithAlpha(120);
+    public static readonly Color32 GraphBottom = Color32.White.WithAlpha(0);
+    public static readonly Color32 GraphTop = Color32.White.WithAlpha(130);
 
     public const float CardRadius = 12f;
     public const float CardMargin = 16f;
