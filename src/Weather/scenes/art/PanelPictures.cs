@@ -26,7 +26,7 @@ public static class PanelPictures
         path.LineTo(0.5f, 0.32f);
         path.LineTo(0.8f, 0.14f);
         path.Close();
-        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White, StrokeJoin = SKStrokeJoin.Round, Style = SKPaintStyle.StrokeAndFill, StrokeWidth = 0.06f };
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(200), StrokeJoin = SKStrokeJoin.Round, Style = SKPaintStyle.StrokeAndFill, StrokeWidth = 0.06f };
         canvas.DrawPath(path, paint);
     });
 

@@ -55,6 +55,7 @@ public static class HoursPanelTemplate
         script.iconImageTemplate = HourItemTemplates.Picture("Icon", 32f);
         script.rainTextTemplate = HourItemTemplates.Text("Rain", RainRow, 12f, PrecipitationFormatter.PRECIPITATION_BLUE);
         script.temperatureTextTemplate = HourItemTemplates.Text("Temperature", 20f, 14f, PanelStyle.Text, weight: 500);
+        PanelStyle.CullColumns(viewport, content, timeRow, iconRow, rainRow, temperatures);
         return script;
     }
 

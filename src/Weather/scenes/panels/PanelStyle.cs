@@ -42,6 +42,22 @@ public static class PanelStyle
         return UiFactory.CreateRect(parent.SceneObject, name, anchor, anchor, position, size, pivot);
     }
 
+    /// <summary>Keeps only the columns in view of a strip active.</summary>
+    public static void CullColumns(RectTransform viewport, RectTransform content, params RectTransform?[] rows)
+    {
+        ArgumentNullException.ThrowIfNull(viewport);
+        var culling = viewport.SceneObject.AddComponent<Weather.View.HoursPanel.HourColumnsCulling>();
+        culling.viewport = viewport;
+        culling.content = content;
+        foreach (var row in rows)
+        {
+            if (row != null)
+            {
+                culling.addRow(row);
+            }
+        }
+    }
+
     public static Label Label(RectTransform rect, float size, Color32 color, TextAlignment alignment, int weight = 400)
     {
         var label = UiFactory.AddLabel(rect, "", size, color, alignment);

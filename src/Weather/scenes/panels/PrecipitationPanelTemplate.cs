@@ -26,6 +26,7 @@ public static class PrecipitationPanelTemplate
         script.imageTemplate = HourItemTemplates.Picture("Drop", 26f);
         script.volumeTextTemplate = HourItemTemplates.Text("Volume", 16f, 12f, PanelStyle.Text, weight: 500);
         script.timeTextTemplate = HourItemTemplates.Text("Time", 18f, 12f, PanelStyle.SecondaryText);
+        PanelStyle.CullColumns(viewport, content, script.chanceListPanel, script.imageListPanel, script.volumeListPanel, script.timeListPanel);
         return new DetailPanel<PrecipitationPresentationScript>(card, title, value, script);
     }
 

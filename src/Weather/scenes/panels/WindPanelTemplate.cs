@@ -33,10 +33,11 @@ public static class WindPanelTemplate
         script.windSpeedImageListPanel = BottomRow(content, "Speed Bar List", barsTop, (PanelStyle.ColumnWidth - WindHelper.WIND_SPEED_IMAGE_WIDTH) / 2f);
         script.windSpeedListPanel = BottomRow(content, "Speed List", barsTop, 0f);
         script.timeListPanel = PanelStyle.Row(content, "Time List", barsTop + BarsRow, 16f);
-        script.directionImageTemplate = HourItemTemplates.CentredPicture("Direction", PanelPictures.WindArrow, 14f, PanelStyle.SecondaryText);
+        script.directionImageTemplate = HourItemTemplates.CentredPicture("Direction", PanelPictures.WindArrow, 14f, Color32.White);
         script.speedImageTemplate = HourItemTemplates.Bar("Speed Bar");
         script.speedTextTemplate = HourItemTemplates.Text("Speed", 16f, 12f, PanelStyle.Text, weight: 500, pivot: Vector2.Zero);
         script.timeTextTemplate = HourItemTemplates.Text("Time", 16f, 12f, PanelStyle.SecondaryText);
+        PanelStyle.CullColumns(viewport, content, script.windDirectionListPanel, script.windSpeedImageListPanel, script.windSpeedListPanel, script.timeListPanel);
         return new DetailPanel<WindPresentationScript>(card, title, value, script);
     }
 

@@ -73,20 +73,24 @@ public sealed class HoursPresentationScript : Component
         HourColumns.SetContentWidth(hoursScrollPanel, hours.Count * GRAPH_ITEM_WIDTH);
         hoursGraphGraphic?.setGraphPoints(HoursHelper.getHourValuesList(hours, settings), hoursGraphData.FirstValue,
             hoursGraphData.LastValue, hoursGraphData.MinTemperature, hoursGraphData.MaxTemperature, BOTTOM_GRAPH_PADDING);
+        var timeListPanelRect = timeListPanel?.Rect ?? default;
+        var iconsListPanelRect = iconsListPanel?.Rect ?? default;
+        var rainListPanelRect = rainListPanel?.Rect ?? default;
+        var temperaturesListPanelRect = temperaturesListPanel?.Rect ?? default;
         for (var i = 0; i < hours.Count; i++)
         {
             var hour = hours[i];
             var x = GRAPH_ITEM_WIDTH * i;
-            HourColumns.SetText(HourColumns.Create(timeTextTemplate, timeListPanel, x, 0f), HoursFormatter.formatHour(hour.Hour, settings));
-            var icon = HourColumns.Create(iconImageTemplate, iconsListPanel, x, 0f)?.GetComponent<Image>();
+            HourColumns.SetText(HourColumns.Create(timeTextTemplate, timeListPanel, timeListPanelRect, x, 0f), HoursFormatter.formatHour(hour.Hour, settings));
+            var icon = HourColumns.Create(iconImageTemplate, iconsListPanel, iconsListPanelRect, x, 0f)?.GetComponent<Image>();
             if (icon != null)
             {
                 icon.Picture = weatherIconFactory.getWeatherIcon(hour.WeatherCode, hour.IsDay, hour.PrecipitationIntensityCode, hour.PrecipitationCloudinessCode);
                 icon.Enabled = icon.Picture != null;
             }
             var rain = FormatHelper.isWeatherCodePrecipitation(hour.WeatherCode) ? PopFormatter.formatPopAll(hour.PrecipitationProbability) : null;
-            HourColumns.SetText(HourColumns.Create(rainTextTemplate, rainListPanel, x, 0f), rain ?? "");
-            var temperature = HourColumns.Create(temperatureTextTemplate, temperaturesListPanel, x, 0f);
+            HourColumns.SetText(HourColumns.Create(rainTextTemplate, rainListPanel, rainListPanelRect, x, 0f), rain ?? "");
+            var temperature = HourColumns.Create(temperatureTextTemplate, temperaturesListPanel, temperaturesListPanelRect, x, 0f);
             var label = temperature?.GetComponent<Label>();
             if (temperature != null && label != null)
             {
@@ -133,7 +137,8 @@ public sealed class HoursPresentationScript : Component
         {
             return;
         }
-        var height = temperaturesListPanel.Height;
+        var rowRect = temperaturesListPanel.Rect;
+        var height = rowRect.Height;
         if (height == placedForHeight)
         {
             return;
@@ -150,7 +155,7 @@ public sealed class HoursPresentationScript : Component
             if (y != placedY[i])
             {
                 placedY[i] = y;
-                temperatureItems[i].LocalPosition = new Vector3(GRAPH_ITEM_WIDTH * i, y, 0f);
+                HourColumns.Place(temperatureItems[i], rowRect, GRAPH_ITEM_WIDTH * i, y);
                 LabelMoves++;
             }
         }

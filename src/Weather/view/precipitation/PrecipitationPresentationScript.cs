@@ -44,18 +44,22 @@ public sealed class PrecipitationPresentationScript : Component
             return;
         }
         HourColumns.SetContentWidth(precipitationScrollPanel, hourlyForecast.Count * GRAPH_ITEM_WIDTH);
+        var chanceListPanelRect = chanceListPanel?.Rect ?? default;
+        var imageListPanelRect = imageListPanel?.Rect ?? default;
+        var volumeListPanelRect = volumeListPanel?.Rect ?? default;
+        var timeListPanelRect = timeListPanel?.Rect ?? default;
         for (var i = 0; i < hourlyForecast.Count; i++)
         {
             var hour = hourlyForecast[i];
             var x = GRAPH_ITEM_WIDTH * i;
-            HourColumns.SetText(HourColumns.Create(chanceTextTemplate, chanceListPanel, x, 0f), PopFormatter.formatPopAll(hour.PrecipitationProbability) ?? "");
-            var image = HourColumns.Create(imageTemplate, imageListPanel, x, 0f)?.GetComponent<Image>();
+            HourColumns.SetText(HourColumns.Create(chanceTextTemplate, chanceListPanel, chanceListPanelRect, x, 0f), PopFormatter.formatPopAll(hour.PrecipitationProbability) ?? "");
+            var image = HourColumns.Create(imageTemplate, imageListPanel, imageListPanelRect, x, 0f)?.GetComponent<Image>();
             if (image != null)
             {
                 image.Picture = precipitationIconFactory.getPrecipitationIcon(hour.PrecipitationAmmountIn, hour.PrecipitationAmmountMm, settings);
                 image.Enabled = image.Picture != null;
             }
-            var volume = HourColumns.Create(volumeTextTemplate, volumeListPanel, x, 0f)?.GetComponent<Label>();
+            var volume = HourColumns.Create(volumeTextTemplate, volumeListPanel, volumeListPanelRect, x, 0f)?.GetComponent<Label>();
             if (volume != null)
             {
                 volume.Text = PrecipitationFormatter.formatPrecipitationVolume(hour, settings);
@@ -65,7 +69,7 @@ public sealed class PrecipitationPresentationScript : Component
                     volume.Color = color;
                 }
             }
-            HourColumns.SetText(HourColumns.Create(timeTextTemplate, timeListPanel, x, 0f), HoursFormatter.formatHour(hour.Hour, settings));
+            HourColumns.SetText(HourColumns.Create(timeTextTemplate, timeListPanel, timeListPanelRect, x, 0f), HoursFormatter.formatHour(hour.Hour, settings));
         }
     }
 

@@ -46,29 +46,33 @@ public sealed class WindPresentationScript : Component
         HourColumns.SetContentWidth(windScrollPanel, graphHourlyForecast.Count * GRAPH_ITEM_WIDTH);
         // One scale for today and tomorrow: the strongest wind of the whole forecast.
         var max = WindHelper.getMaxWindSpeed(allHourlyForecast);
+        var windDirectionListPanelRect = windDirectionListPanel?.Rect ?? default;
+        var windSpeedImageListPanelRect = windSpeedImageListPanel?.Rect ?? default;
+        var windSpeedListPanelRect = windSpeedListPanel?.Rect ?? default;
+        var timeListPanelRect = timeListPanel?.Rect ?? default;
         for (var i = 0; i < graphHourlyForecast.Count; i++)
         {
             var hour = graphHourlyForecast[i];
             var x = GRAPH_ITEM_WIDTH * i;
-            var arrow = HourColumns.Create(directionImageTemplate, windDirectionListPanel, x, 0f);
+            var arrow = HourColumns.Create(directionImageTemplate, windDirectionListPanel, windDirectionListPanelRect, x, 0f);
             if (arrow != null && hour.WindDegrees is int degrees)
             {
                 // Turned clockwise by the degrees: 360 − degrees in the counter-clockwise sense.
                 RectTransform.Of(arrow).LocalRotation = 360f - degrees;
             }
             var size = WindHelper.getWindSpeedImageSize(hour.WindSpeedKph, 0f, max);
-            var bar = HourColumns.Create(speedImageTemplate, windSpeedImageListPanel, x, 0f);
+            var bar = HourColumns.Create(speedImageTemplate, windSpeedImageListPanel, windSpeedImageListPanelRect, x, 0f);
             if (bar != null)
             {
-                RectTransform.Of(bar).SetSize(size.X, size.Y);
+                HourColumns.SetSize(RectTransform.Of(bar), windSpeedImageListPanelRect, size);
                 var image = bar.GetComponent<Image>();
                 if (image != null)
                 {
                     image.Color = WindHelper.getWindSpeedBarColor(hour.WindSpeedKph);
                 }
             }
-            HourColumns.SetText(HourColumns.Create(speedTextTemplate, windSpeedListPanel, x, size.Y), WindFormatter.formatWindSpeed(hour.WindSpeedKph, settings));
-            HourColumns.SetText(HourColumns.Create(timeTextTemplate, timeListPanel, x, 0f), HoursFormatter.formatHour(hour.Hour, settings));
+            HourColumns.SetText(HourColumns.Create(speedTextTemplate, windSpeedListPanel, windSpeedListPanelRect, x, size.Y), WindFormatter.formatWindSpeed(hour.WindSpeedKph, settings));
+            HourColumns.SetText(HourColumns.Create(timeTextTemplate, timeListPanel, timeListPanelRect, x, 0f), HoursFormatter.formatHour(hour.Hour, settings));
         }
     }
 
