@@ -159,7 +159,9 @@ public class PanelBenchmarks
     {
         public OneCore()
         {
-            AddJob(Job.ShortRun.WithAffinity((nint)(1L << (Math.Min(Environment.ProcessorCount, 63) - 1))).WithId("one core"));
+            // One core, not the last one the other benchmarks pin to, so two runs side by side do not share it.
+            var core = Math.Max(0, Math.Min(Environment.ProcessorCount, 63) - 3);
+            AddJob(Job.ShortRun.WithIterationCount(8).WithAffinity((nint)(1L << core)).WithId("one core"));
         }
     }
 }
