@@ -68,13 +68,17 @@ public class PanelScreenshotTests : IClassFixture<LocalForecastServices>
         Save(stage, name);
     }
 
-    [Fact]
-    public void fourteen_days_from_the_local_services_fill_fourteen_rows()
+    [Theory]
+    [InlineData("en", "Today", "panels-14-days")]
+    [InlineData("ar", null, null)]
+    [InlineData("th", null, null)]
+    [InlineData("ja", null, null)]
+    public void fourteen_days_from_the_local_services_fill_fourteen_rows(string language, string? today, string? screenshot)
     {
         var now = new DateTime(2026, 10, 20, 11, 0, 0);
         services.UtcNow = now;
         // Tall enough for all fourteen rows, which scroll on a phone.
-        using var stage = new PanelStage(now, new Runtime.Platform.DeviceProfile("list", 412, 1080, 1f, 24, 16));
+        using var stage = new PanelStage(now, new Runtime.Platform.DeviceProfile("list", 412, 1080, 1f, 24, 16), language);
         stage.SetBackground(Hsv(188, 80, 70), Hsv(188, 80, 30));
         var response = stage.Load(services.BaseUrl, "52.52", "13.405");
         stage.Heading("Berlin");
@@ -85,9 +89,10 @@ public class PanelScreenshotTests : IClassFixture<LocalForecastServices>
 
         Assert.Equal(14, days.dayItemInstances.Count);
         Assert.Equal(980f, days.daysListPanel!.Height);
-        Assert.Equal("Today", days.dayItemInstances[0].dateText!.Text);
+        Assert.Equal(today ?? FormatHelper.formatUpperCaseFirstLetter(stage.Language.getLanguageTexts().today_tab_key), days.dayItemInstances[0].dateText!.Text);
         Assert.Equal(DayItemScriptDate(response.DailyForecast![1]), days.dayItemInstances[1].dateText!.Text);
-        Save(stage, "panels-14-days");
+        Assert.NotEqual("", days.dayItemInstances[1].dateText!.Text);
+        Save(stage, screenshot ?? "panels-14-days-" + language, keep: screenshot != null);
     }
 
     [Fact]
@@ -126,9 +131,10 @@ public class PanelScreenshotTests : IClassFixture<LocalForecastServices>
 
     private static string DayItemScriptDate(DayForecast day) => View.Days.DayItemScript.getFormattedDate(day);
 
-    private static void Save(PanelStage stage, string name)
+    /// <summary>Writes the frame to the test output; those the README shows (<paramref name="keep"/>) to WEATHER_SCREENSHOT_DIR when it is set.</summary>
+    private static void Save(PanelStage stage, string name, bool keep = true)
     {
-        var directory = Environment.GetEnvironmentVariable("WEATHER_SCREENSHOT_DIR") is { Length: > 0 } dir
+        var directory = keep && Environment.GetEnvironmentVariable("WEATHER_SCREENSHOT_DIR") is { Length: > 0 } dir
             ? dir
             : Path.Combine(AppContext.BaseDirectory, "screenshots");
         var path = Path.Combine(directory, name + ".png");
