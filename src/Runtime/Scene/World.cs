@@ -16,6 +16,7 @@ public sealed class World
 
     private readonly List<SceneObject> roots = [];
     private readonly List<Component> components = [];
+    private int destroyedSinceCompaction;
     private readonly List<SceneObject> pendingObjects = [];
     private readonly List<Component> pendingComponents = [];
 
@@ -174,6 +175,12 @@ public sealed class World
                 component.SceneObject.ComponentList.Remove(component);
             }
         }
+        if (destroyedSinceCompaction > 0)
+        {
+            // One pass over the list instead of a search per component: a panel refill destroys hundreds.
+            destroyedSinceCompaction = 0;
+            components.RemoveAll(static c => c.Destroyed);
+        }
     }
 
     internal void OnComponentAdded(Component component)
@@ -274,6 +281,6 @@ public sealed class World
         {
             Invoke(component, static c => c.OnDestroy(), nameof(Component.OnDestroy));
         }
-        components.Remove(component);
+        destroyedSinceCompaction++;
     }
 }

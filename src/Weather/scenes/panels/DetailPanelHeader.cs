@@ -1,0 +1,34 @@
+using System.Numerics;
+using Runtime.UI;
+
+namespace Weather.Scenes.Panels;
+
+/// <summary>The parts every detail card shares: a title with a value beside it, and a clipped strip below.</summary>
+internal static class DetailPanelHeader
+{
+    internal const float HeaderHeight = 44f;
+    private const float StripHeight = 88f;
+
+    /// <summary>The title (16 medium) at the left and the value (20) at the right of the card's first line.</summary>
+    internal static (Label Title, Label Value) Build(RectTransform card, float valueRightInset = 0f)
+    {
+        var titleRect = PanelStyle.Row(card, "Title", PanelStyle.CardPadding - 4f, 28f, PanelStyle.CardPadding, PanelStyle.CardPadding);
+        var title = PanelStyle.Label(titleRect, 16f, PanelStyle.Text, TextAlignment.MiddleLeft, 500);
+        var valueRect = PanelStyle.Row(card, "Value", PanelStyle.CardPadding - 4f, 28f, PanelStyle.CardPadding, PanelStyle.CardPadding + valueRightInset);
+        var value = PanelStyle.Label(valueRect, 20f, PanelStyle.Text, TextAlignment.MiddleRight);
+        return (title, value);
+    }
+
+    /// <summary>The clipped viewport of the hourly strip, across the card below the header.</summary>
+    internal static RectTransform Strip(RectTransform card, string name, float cardHeight)
+    {
+        var top = HeaderHeight + 8f;
+        var viewport = PanelStyle.Row(card, name, top, MathF.Min(StripHeight, cardHeight - top - 8f));
+        viewport.SceneObject.AddComponent<RectMask>();
+        return viewport;
+    }
+
+    /// <summary>The scrolled content: anchored at the viewport's left, as high as the viewport, as wide as the code sets.</summary>
+    internal static RectTransform Content(RectTransform viewport, string name) =>
+        UiFactory.CreateRect(viewport.SceneObject, name, new Vector2(0, 0), new Vector2(0, 1), Vector2.Zero, Vector2.Zero, new Vector2(0, 0.5f));
+}

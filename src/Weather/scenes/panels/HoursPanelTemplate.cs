@@ -1,0 +1,62 @@
+using System.Numerics;
+using Runtime.UI;
+using Weather.View.Formatter;
+using Weather.View.HoursPanel;
+
+namespace Weather.Scenes.Panels;
+
+/// <summary>
+/// The hourly card: a clipped strip of 50-unit columns with the time, the icon, the chance of rain and, over
+/// the filled temperature graph, the temperature labels.
+/// </summary>
+public static class HoursPanelTemplate
+{
+    public const float Height = 204f;
+
+    private const float Padding = 10f;
+    private const float TimeRow = 20f;
+    private const float IconRow = 36f;
+    private const float RainRow = 16f;
+    // Room above the graph's highest point for the label that rides 15 units over it.
+    private const float LabelHeadroom = 26f;
+
+    public static HoursPresentationScript Build(RectTransform parent)
+    {
+        var card = PanelStyle.Card(parent, "Hours Panel", Height);
+        var viewport = UiFactory.CreateStretched(card.SceneObject, "Hours Viewport");
+        viewport.OffsetMin = new Vector2(0, Padding);
+        viewport.OffsetMax = new Vector2(0, -Padding);
+        viewport.SceneObject.AddComponent<RectMask>();
+        var content = UiFactory.CreateRect(viewport.SceneObject, "Hours Content", new Vector2(0, 0), new Vector2(0, 1), Vector2.Zero, new Vector2(0, 0), new Vector2(0, 0.5f));
+
+        var timeRow = PanelStyle.Row(content, "Time List", 0f, TimeRow);
+        var timeBack = UiFactory.AddImage(timeRow, Runtime.Rendering.Color32.Clear);
+        timeBack.Enabled = false;
+        var iconRow = PanelStyle.Row(content, "Icons List", TimeRow, IconRow);
+        var iconBack = UiFactory.AddImage(iconRow, Runtime.Rendering.Color32.Clear);
+        iconBack.Enabled = false;
+        var rainRow = PanelStyle.Row(content, "Rain List", TimeRow + IconRow, RainRow);
+        var graphTop = TimeRow + IconRow + RainRow + LabelHeadroom;
+        var graphHeight = Height - 2 * Padding - graphTop;
+        var graphRect = PanelStyle.Row(content, "Hours Graph", graphTop, graphHeight);
+        var graph = graphRect.SceneObject.AddComponent<HoursGraphic>();
+        graph.RaycastTarget = false;
+        graph.setPanelColors(PanelStyle.GraphBottom, PanelStyle.GraphTop);
+        var temperatures = PanelStyle.Row(content, "Temperatures List", graphTop, graphHeight);
+
+        var script = card.SceneObject.AddComponent<HoursPresentationScript>();
+        script.hoursScrollPanel = content;
+        script.timeListPanel = timeRow;
+        script.iconsListPanel = iconRow;
+        script.rainListPanel = rainRow;
+        script.temperaturesListPanel = temperatures;
+        script.hoursGraphGraphic = graph;
+        script.timeTextTemplate = HourItemTemplates.Text("Time", TimeRow, 12f, PanelStyle.SecondaryText);
+        script.iconImageTemplate = HourItemTemplates.Picture("Icon", 32f);
+        script.rainTextTemplate = HourItemTemplates.Text("Rain", RainRow, 12f, PrecipitationFormatter.PRECIPITATION_BLUE);
+        script.temperatureTextTemplate = HourItemTemplates.Text("Temperature", 20f, 14f, PanelStyle.Text, weight: 500);
+        PanelStyle.CullColumns(viewport, content, timeRow, iconRow, rainRow, temperatures);
+        return script;
+    }
+
+}
