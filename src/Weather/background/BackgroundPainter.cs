@@ -150,25 +150,6 @@ internal sealed class BackgroundPainter
         }
     }
 
-    /// <summary>A crescent moon with a faint halo: a disc with an offset disc cut away.</summary>
-    public void Crescent(float x, float y, float radius, uint lit)
-    {
-        var cx = x * Width;
-        var cy = y * Height;
-        var r = radius * Width;
-        Glow(x, y, radius * 4f, 0x30DCE6FF);
-        using var disc = new SKPath();
-        disc.AddCircle(cx, cy, r);
-        using var cut = new SKPath();
-        cut.AddCircle(cx + r * 0.45f, cy - r * 0.3f, r * 0.88f);
-        using var crescent = disc.Op(cut, SKPathOp.Difference);
-        if (crescent != null)
-        {
-            paint.Color = new SKColor(lit);
-            canvas.DrawPath(crescent, paint);
-        }
-    }
-
     public void RainVeil(int count, int seed, float slant, uint argb, float fromY = 0f)
     {
         var random = new Random(seed);

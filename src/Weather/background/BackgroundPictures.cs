@@ -4,7 +4,8 @@ namespace Weather.Background;
 
 /// <summary>
 /// The twelve painted backgrounds of the picture variant, drawn in code at whatever pixel size they are
-/// shown: sky gradients, glows, soft clouds and hills per weather, each under the dark scrim.
+/// shown: sky gradients, glows, soft clouds and hills per weather, each under the dark scrim. The sun and
+/// moon themselves come with the animations, so the pictures keep only their light.
 /// </summary>
 public static class BackgroundPictures
 {
@@ -39,7 +40,6 @@ public static class BackgroundPictures
     {
         p.Sky((0f, 0xFF1F6FD1), (0.55f, 0xFF5BA8EE), (0.8f, 0xFFA9D6F5));
         p.Glow(0.78f, 0.2f, 0.95f, 0x88FFE7A8, 0.04f);
-        p.Disc(0.78f, 0.2f, 0.08f, 0xFFFFF3C4, 0.01f);
         p.Cloud(0.22f, 0.42f, 0.36f, 0xEEFFFFFF, 0xCCD6E6F5);
         DayLand(p);
     }
@@ -48,7 +48,6 @@ public static class BackgroundPictures
     {
         p.Sky((0f, 0xFF2B6FBF), (0.55f, 0xFF6AA6DE), (0.8f, 0xFFB4D3EE));
         p.Glow(0.72f, 0.18f, 0.8f, 0x77FFE4A0, 0.04f);
-        p.Disc(0.72f, 0.18f, 0.075f, 0xFFFFF1C0, 0.01f);
         p.Cloud(0.58f, 0.27f, 0.55f, 0xF4FFFFFF, 0xD0C9D8E8);
         p.Cloud(0.2f, 0.45f, 0.42f, 0xE8FFFFFF, 0xC8C6D6E6);
         DayLand(p);
@@ -81,7 +80,7 @@ public static class BackgroundPictures
         p.Sky((0f, 0xFF040B24), (0.5f, 0xFF10265A), (0.82f, 0xFF23427C));
         p.Stars(170, 11, 0.75f, 0xFFFFFFFF);
         p.Glow(0.3f, 0.62f, 1.1f, 0x2A6E8CFF);
-        p.Crescent(0.74f, 0.17f, 0.07f, 0xFFF3F0DC);
+        p.Glow(0.74f, 0.2f, 0.45f, 0x30DCE6FF);
         NightLand(p);
     }
 
@@ -89,7 +88,7 @@ public static class BackgroundPictures
     {
         p.Sky((0f, 0xFF07102A), (0.5f, 0xFF172C5C), (0.82f, 0xFF2A4478));
         p.Stars(110, 12, 0.7f, 0xFFFFFFFF);
-        p.Crescent(0.72f, 0.16f, 0.065f, 0xFFF1EEDA);
+        p.Glow(0.72f, 0.2f, 0.4f, 0x28DCE6FF);
         p.Cloud(0.55f, 0.27f, 0.55f, 0xC06A7DA8, 0xA03A4A70);
         p.Cloud(0.2f, 0.44f, 0.42f, 0xB0627499, 0x9034425F);
         NightLand(p);

@@ -24,7 +24,7 @@ public static class WeatherBackdropBuilder
         var root = scene.CreateObject("Backdrop");
         var pictures = variant == 3;
         var factory = root.AddComponent<WeatherAnimationFactoryScript>();
-        WeatherAnimationTemplates.useDefaultTemplates(factory, pictures ? SpriteMaskInteraction.VisibleInsideMask : SpriteMaskInteraction.VisibleOutsideMask);
+        WeatherAnimationTemplates.useDefaultTemplates(factory, pictures ? AnimationArea.InsideWindow : AnimationArea.BesideMasks);
 
         var current = scene.CreateObject("CurrentWeatherAnimation", root).AddComponent<CurrentWeatherAnimationScript>();
         current.weatherAnimationFactoryScript = factory;

@@ -12,7 +12,8 @@ public sealed class BackgroundPicturesTests
         var sheet = new ContactSheet(6, 206, 458);
         foreach (var picture in BackgroundPictures.All)
         {
-            using var image = picture.GetImage(412, 915)!;
+            // The picture keeps its bitmap for later draws: borrowed, not disposed here.
+            var image = picture.GetImage(412, 915)!;
             using var bitmap = SKBitmap.FromImage(image);
             var brightest = 0.0;
             var darkest = 1.0;

@@ -13,28 +13,29 @@ namespace Weather.WeatherAnimation.Pieces;
 /// </summary>
 public static class WeatherAnimationTemplates
 {
-    private const float CloudMinX = -1.5f;
     private const float CloudMaxX = 2.15f;
     private static readonly Color32 CloudTint = new(238, 242, 248);
     private static readonly Color32 DarkCloudTint = new(200, 208, 218);
 
-    /// <summary>Sets every template of the factory; the pieces' sprites relate to the masks as given.</summary>
-    public static void useDefaultTemplates(WeatherAnimationFactoryScript factory, SpriteMaskInteraction maskInteraction)
+    /// <summary>Sets every template of the factory, fitted to the variant's area and masks.</summary>
+    public static void useDefaultTemplates(WeatherAnimationFactoryScript factory, AnimationArea area)
     {
         ArgumentNullException.ThrowIfNull(factory);
-        factory.sun = new SceneTemplate("sun", parent => Sun(parent, maskInteraction, 1f));
-        factory.moon = new SceneTemplate("moon", parent => Moon(parent, maskInteraction, 1f));
-        factory.sunBehindManyClouds = new SceneTemplate("sun behind many clouds", parent => BehindClouds(Sun(parent, maskInteraction, 0.7f), maskInteraction));
-        factory.moonBehindManyClouds = new SceneTemplate("moon behind many clouds", parent => BehindClouds(Moon(parent, maskInteraction, 0.75f), maskInteraction));
-        factory.clearClouds = new SceneTemplate("clear clouds", parent => Clouds(parent, "clear clouds", maskInteraction, CloudTint, ClearSky));
-        factory.mostlySunnyClouds = new SceneTemplate("mostly sunny clouds", parent => Clouds(parent, "mostly sunny clouds", maskInteraction, CloudTint, MostlySunnySky));
-        factory.partlyCloudyClouds = new SceneTemplate("partly cloudy clouds", parent => Clouds(parent, "partly cloudy clouds", maskInteraction, CloudTint, PartlyCloudySky));
-        factory.mostlyCloudyClouds = new SceneTemplate("mostly cloudy clouds", parent => Clouds(parent, "mostly cloudy clouds", maskInteraction, CloudTint, MostlyCloudySky));
-        factory.cloudyClouds = new SceneTemplate("cloudy clouds", parent => Clouds(parent, "cloudy clouds", maskInteraction, DarkCloudTint, CloudySky));
-        factory.rain = new SceneTemplate("rain", parent => Rain(parent, maskInteraction));
-        factory.snow = new SceneTemplate("snow", parent => Snow(parent, maskInteraction));
-        factory.lightning = new SceneTemplate("lightning", parent => Lightning(parent, maskInteraction));
-        factory.fog = new SceneTemplate("fog", parent => Fog(parent, maskInteraction));
+        ArgumentNullException.ThrowIfNull(area);
+        var maskInteraction = area.MaskInteraction;
+        factory.sun = new SceneTemplate("sun", parent => Sun(parent, area, 1f));
+        factory.moon = new SceneTemplate("moon", parent => Moon(parent, area, 1f));
+        factory.sunBehindManyClouds = new SceneTemplate("sun behind many clouds", parent => BehindClouds(Sun(parent, area, 0.7f), area));
+        factory.moonBehindManyClouds = new SceneTemplate("moon behind many clouds", parent => BehindClouds(Moon(parent, area, 0.75f), area));
+        factory.clearClouds = new SceneTemplate("clear clouds", parent => Clouds(parent, "clear clouds", area, CloudTint, ClearSky));
+        factory.mostlySunnyClouds = new SceneTemplate("mostly sunny clouds", parent => Clouds(parent, "mostly sunny clouds", area, CloudTint, MostlySunnySky));
+        factory.partlyCloudyClouds = new SceneTemplate("partly cloudy clouds", parent => Clouds(parent, "partly cloudy clouds", area, CloudTint, PartlyCloudySky));
+        factory.mostlyCloudyClouds = new SceneTemplate("mostly cloudy clouds", parent => Clouds(parent, "mostly cloudy clouds", area, CloudTint, MostlyCloudySky));
+        factory.cloudyClouds = new SceneTemplate("cloudy clouds", parent => Clouds(parent, "cloudy clouds", area, DarkCloudTint, CloudySky));
+        factory.rain = new SceneTemplate("rain", parent => Rain(parent, area));
+        factory.snow = new SceneTemplate("snow", parent => Snow(parent, area));
+        factory.lightning = new SceneTemplate("lightning", parent => Lightning(parent, area));
+        factory.fog = new SceneTemplate("fog", parent => Fog(parent, area));
     }
 
     // (picture, x, y, z, width, alpha, speed): far ones first.
@@ -76,10 +77,11 @@ public static class WeatherAnimationTemplates
         (AnimationPictures.CloudWide, 0.2f, -0.8f, 1f, 1.7f, 0.95f, 0.066f),
     ];
 
-    private static SceneObject Sun(SceneObject parent, SpriteMaskInteraction mask, float strength)
+    private static SceneObject Sun(SceneObject parent, AnimationArea area, float strength)
     {
+        var mask = area.MaskInteraction;
         var root = Root(parent, "sun", new Vector3(0.25f, 0.45f, 5f));
-        var glow = Sprite(root, "glow", AnimationPictures.SunGlow, new Vector3(0, 0, 0.2f), new Vector2(3.2f, 3.2f), mask);
+        var glow = Sprite(root, "glow", AnimationPictures.SunGlow, new Vector3(0, 0, 0.2f), new Vector2(area.GlowSize, area.GlowSize), mask);
         glow.Color = glow.Color.WithAlpha((byte)(200 * strength));
         var breathing = glow.SceneObject.AddComponent<BreathingMotion>();
         breathing.alpha = 0.78f * strength;
@@ -92,10 +94,11 @@ public static class WeatherAnimationTemplates
         return root;
     }
 
-    private static SceneObject Moon(SceneObject parent, SpriteMaskInteraction mask, float strength)
+    private static SceneObject Moon(SceneObject parent, AnimationArea area, float strength)
     {
+        var mask = area.MaskInteraction;
         var root = Root(parent, "moon", new Vector3(0.3f, 0.5f, 5f));
-        var halo = Sprite(root, "halo", AnimationPictures.MoonHalo, new Vector3(0, 0, 0.1f), new Vector2(2.6f, 2.6f), mask);
+        var halo = Sprite(root, "halo", AnimationPictures.MoonHalo, new Vector3(0, 0, 0.1f), new Vector2(area.GlowSize * 0.8f, area.GlowSize * 0.8f), mask);
         var breathing = halo.SceneObject.AddComponent<BreathingMotion>();
         breathing.alpha = 0.8f * strength;
         breathing.depth = 0.1f;
@@ -105,34 +108,34 @@ public static class WeatherAnimationTemplates
     }
 
     // Three close clouds drifting very slowly across the sun or moon, which stays half hidden.
-    private static SceneObject BehindClouds(SceneObject body, SpriteMaskInteraction mask)
+    private static SceneObject BehindClouds(SceneObject body, AnimationArea area)
     {
         var parent = body.Parent!;
         var root = Root(parent, "many clouds", Vector3.Zero);
         body.SetParent(root);
-        Cloud(root, AnimationPictures.CloudWide, 0.75f, 0.15f, 4.5f, 1.5f, CloudTint, 0.9f, 0.012f, mask);
-        Cloud(root, AnimationPictures.CloudTall, -0.35f, 0.75f, 4.4f, 1.2f, CloudTint, 0.85f, 0.009f, mask);
-        Cloud(root, AnimationPictures.CloudLong, 0.1f, 1.1f, 4.3f, 1.3f, CloudTint, 0.7f, 0.015f, mask);
+        Cloud(root, AnimationPictures.CloudWide, 0.75f, 0.15f, 4.5f, 1.5f, CloudTint, 0.9f, 0.012f, area);
+        Cloud(root, AnimationPictures.CloudTall, -0.35f, 0.75f, 4.4f, 1.2f, CloudTint, 0.85f, 0.009f, area);
+        Cloud(root, AnimationPictures.CloudLong, 0.1f, 1.1f, 4.3f, 1.3f, CloudTint, 0.7f, 0.015f, area);
         return root;
     }
 
-    private static SceneObject Clouds(SceneObject parent, string name, SpriteMaskInteraction mask, Color32 tint, (Picture picture, float x, float y, float z, float width, float alpha, float speed)[] sky)
+    private static SceneObject Clouds(SceneObject parent, string name, AnimationArea area, Color32 tint, (Picture picture, float x, float y, float z, float width, float alpha, float speed)[] sky)
     {
         var root = Root(parent, name, Vector3.Zero);
         foreach (var (picture, x, y, z, width, alpha, speed) in sky)
         {
-            Cloud(root, picture, x, y, z, width, tint, alpha, speed, mask);
+            Cloud(root, picture, x, y, z, width, tint, alpha, speed, area);
         }
         return root;
     }
 
-    private static void Cloud(SceneObject root, Picture picture, float x, float y, float z, float width, Color32 tint, float alpha, float speed, SpriteMaskInteraction mask)
+    private static void Cloud(SceneObject root, Picture picture, float x, float y, float z, float width, Color32 tint, float alpha, float speed, AnimationArea area)
     {
-        var sprite = Sprite(root, picture.Name, picture, new Vector3(x, y, z), new Vector2(width, width / picture.AspectRatio), mask);
+        var sprite = Sprite(root, picture.Name, picture, new Vector3(x, y, z), new Vector2(width, width / picture.AspectRatio), area.MaskInteraction);
         sprite.Color = tint;
         var drift = sprite.SceneObject.AddComponent<DriftMotion>();
         drift.speed = speed;
-        drift.minX = CloudMinX;
+        drift.minX = area.CloudMinX;
         drift.maxX = CloudMaxX;
         drift.fadeWidth = 0.9f;
         drift.alpha = alpha;
@@ -140,8 +143,9 @@ public static class WeatherAnimationTemplates
         drift.bobPeriod = 17f + 5f * z;
     }
 
-    private static SceneObject Rain(SceneObject parent, SpriteMaskInteraction mask)
+    private static SceneObject Rain(SceneObject parent, AnimationArea area)
     {
+        var mask = area.MaskInteraction;
         var root = Root(parent, "rain", new Vector3(0, 0, 0.5f));
         const int Count = 96;
         const float Slant = 0.18f;
@@ -159,20 +163,21 @@ public static class WeatherAnimationTemplates
             speeds[i] = 6.5f + 1.5f * layer + (float)random.NextDouble();
         }
         var motion = root.AddComponent<PrecipitationMotion>();
-        // The slant carries a streak 0.6 to the right on its way down: it ends under the side mask.
-        motion.left = -2.1f;
-        motion.right = 1.55f;
-        motion.top = 1.75f;
-        motion.bottom = -1.75f;
+        // The slant carries a streak 0.6 to the right on its way down: beside masks it ends under the side mask.
+        motion.left = area.Left;
+        motion.right = area.Right;
+        motion.top = area.Top;
+        motion.bottom = area.Bottom;
         motion.slant = Slant;
         motion.fadeHeight = 0.45f;
-        motion.leftTaper = 0.9f;
+        motion.leftTaper = 0.7f;
         motion.setParticles(sprites, speeds, 23);
         return root;
     }
 
-    private static SceneObject Snow(SceneObject parent, SpriteMaskInteraction mask)
+    private static SceneObject Snow(SceneObject parent, AnimationArea area)
     {
+        var mask = area.MaskInteraction;
         var root = Root(parent, "snow", new Vector3(0, 0, 0.5f));
         const int Count = 80;
         var random = new Random(29);
@@ -189,39 +194,41 @@ public static class WeatherAnimationTemplates
             speeds[i] = 0.22f + 0.11f * layer + 0.08f * (float)random.NextDouble();
         }
         var motion = root.AddComponent<PrecipitationMotion>();
-        motion.left = -2.1f;
-        motion.right = 1.8f;
-        motion.top = 1.75f;
-        motion.bottom = -1.75f;
+        motion.left = area.Left;
+        motion.right = area.Right + 0.25f;
+        motion.top = area.Top;
+        motion.bottom = area.Bottom;
         motion.slant = 0.08f;
         motion.swayAmplitude = 0.16f;
         motion.swayPeriod = 4.6f;
         motion.fadeHeight = 0.4f;
-        motion.leftTaper = 0.9f;
+        motion.leftTaper = 0.7f;
         motion.setParticles(sprites, speeds, 31);
         return root;
     }
 
-    private static SceneObject Fog(SceneObject parent, SpriteMaskInteraction mask)
+    private static SceneObject Fog(SceneObject parent, AnimationArea area)
     {
+        var mask = area.MaskInteraction;
         var root = Root(parent, "fog", new Vector3(0, 0, 1f));
         (float y, float width, float height, float alpha, float speed, float x)[] bands =
         [
-            (1.0f, 3.6f, 0.7f, 0.42f, 0.05f, 0.2f),
-            (0.45f, 4.2f, 0.85f, 0.5f, -0.035f, -0.4f),
-            (-0.1f, 3.8f, 0.8f, 0.55f, 0.06f, 0.9f),
-            (-0.65f, 4.4f, 0.95f, 0.6f, -0.045f, 0.1f),
-            (-1.15f, 4.0f, 0.9f, 0.62f, 0.04f, -0.8f),
+            (1.1f, 0.9f, 0.7f, 0.42f, 0.03f, 0.2f),
+            (0.55f, 1.05f, 0.85f, 0.5f, -0.022f, -0.3f),
+            (0.0f, 0.95f, 0.8f, 0.55f, 0.035f, 0.25f),
+            (-0.5f, 1.1f, 0.9f, 0.6f, -0.026f, 0.05f),
+            (-0.95f, 1.0f, 0.8f, 0.62f, 0.024f, -0.2f),
         ];
         for (var i = 0; i < bands.Length; i++)
         {
             var (y, width, height, alpha, speed, x) = bands[i];
-            var sprite = Sprite(root, "band", AnimationPictures.FogBand, new Vector3(x, y, bands.Length - i), new Vector2(width, height), mask);
+            var span = area.FogMaxX - area.FogMinX;
+            var sprite = Sprite(root, "band", AnimationPictures.FogBand, new Vector3(area.FogMinX + span * (0.5f + x), y, bands.Length - i), new Vector2(width * area.FogWidth, height), mask);
             var drift = sprite.SceneObject.AddComponent<DriftMotion>();
             drift.speed = speed;
-            drift.minX = -1.6f;
-            drift.maxX = 1.6f;
-            drift.fadeWidth = 1.2f;
+            drift.minX = area.FogMinX - span * 0.6f;
+            drift.maxX = area.FogMaxX + span * 0.6f;
+            drift.fadeWidth = span * 0.6f;
             drift.alpha = alpha;
             drift.bobAmplitude = 0.04f;
             drift.bobPeriod = 19f + 4f * i;
@@ -229,10 +236,11 @@ public static class WeatherAnimationTemplates
         return root;
     }
 
-    private static SceneObject Lightning(SceneObject parent, SpriteMaskInteraction mask)
+    private static SceneObject Lightning(SceneObject parent, AnimationArea area)
     {
+        var mask = area.MaskInteraction;
         var root = Root(parent, "lightning", new Vector3(0, 0, 4f));
-        var flash = Sprite(root, "flash", AnimationPictures.SkyFlash, new Vector3(0.1f, 0.5f, 1f), new Vector2(4.6f, 3.3f), mask);
+        var flash = Sprite(root, "flash", AnimationPictures.SkyFlash, new Vector3(0.1f, 0.5f, 1f), new Vector2(area.FlashWidth, area.FlashHeight), mask);
         var bolts = new SpriteRenderer[AnimationPictures.Bolts.Length];
         for (var i = 0; i < bolts.Length; i++)
         {
