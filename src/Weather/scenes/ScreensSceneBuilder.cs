@@ -1,5 +1,6 @@
 using Runtime.Scene;
 using Runtime.UI;
+using Weather.App;
 using Weather.Engine;
 using Weather.View.Screens;
 
@@ -9,7 +10,9 @@ namespace Weather.Scenes;
 public static class ScreensSceneBuilder
 {
     /// <summary>The screens' canvas in front of the start screen, the screen manager and the templates it creates screens from.</summary>
-    public static (ScreensManagerScript Screens, ScreenTemplatesScript Templates) Build(World scene, WeatherManagerScript weatherManager)
+    /// <param name="variant">Which of the three weather screens the scene has.</param>
+    /// <param name="snapPanelsMoveEvent">The channel the weather screen's pager reports its position on; a new one when the scene has none.</param>
+    public static (ScreensManagerScript Screens, ScreenTemplatesScript Templates) Build(World scene, WeatherManagerScript weatherManager, int variant = 1, FloatEvent? snapPanelsMoveEvent = null)
     {
         var canvas = UiFactory.CreateCanvas(scene, "Screens Canvas", sortingOrder: 1);
         canvas.SceneObject.AddComponent<DensityScalerScript>();
@@ -21,7 +24,10 @@ public static class ScreensSceneBuilder
         var screens = managerObject.AddComponent<ScreensManagerScript>();
         // Screens are made after start-up has chosen the language, so they can be laid out for its direction.
         bool RightToLeft() => ScreenMirror.IsRightToLeft(screens.languageManager);
-        templates.weatherTemplate = ScreenMirror.Wrap(CurrentWeatherTemplate.Create(), RightToLeft);
+        snapPanelsMoveEvent ??= new FloatEvent();
+        templates.weatherTemplate = variant == 2
+            ? Weather2Template.Create(RightToLeft)
+            : PagedWeatherTemplate.Create(variant, snapPanelsMoveEvent, RightToLeft);
         templates.loadingTemplate = LoadingOverlayTemplate.Create();
         templates.errorTemplate = ScreenMirror.Wrap(ErrorScreenTemplate.Create(weatherManager), RightToLeft);
         templates.permissionTemplate = ScreenMirror.Wrap(PermissionScreenTemplate.Create(weatherManager), RightToLeft);

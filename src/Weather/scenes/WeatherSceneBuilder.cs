@@ -2,6 +2,7 @@ using Runtime.Scene;
 using Weather.App;
 using Weather.App.Configuration;
 using Weather.Engine;
+using Weather.Scenes.Panels;
 
 namespace Weather.Scenes;
 
@@ -36,9 +37,15 @@ public static class WeatherSceneBuilder
         status.startScreen = start;
         status.listenTo(weatherManager);
 
-        var (screens, templates) = ScreensSceneBuilder.Build(scene, weatherManager);
+        var snapPanelsMoveEvent = new FloatEvent();
+        var backdrop = WeatherBackdropBuilder.Build(scene, variant);
+        var (screens, templates) = ScreensSceneBuilder.Build(scene, weatherManager, variant, snapPanelsMoveEvent);
         applicationManager.screensManagerScript = screens;
+        var factories = scene.CreateObject("Icon Factories");
+        screens.weatherIconFactoryScript = WeatherIconFactoryTemplate.AddWeatherIcons(factories);
+        screens.precipitationIconFactoryScript = WeatherIconFactoryTemplate.AddPrecipitationIcons(factories);
+        WeatherEventWiring.Connect(scene, weatherManager, screens, backdrop, snapPanelsMoveEvent, start);
 
-        return new WeatherScene(variant, applicationManager, weatherManager, screens, templates, status);
+        return new WeatherScene(variant, applicationManager, weatherManager, screens, templates, status, backdrop);
     }
 }
