@@ -93,6 +93,14 @@ public static class PagedWeatherTemplate
             ScreenMirror.Apply(root);
             // The tabs follow the pager, which turns its pages left to right in every language.
             ScreenMirror.Apply(tabs.SceneObject);
+            // The animation keeps to the right of the temperature, where its masks expect it.
+            foreach (var block in new[] { "Today Top Block", "Tomorrow Top Block" })
+            {
+                if (Find(root, block) is { } rect)
+                {
+                    ScreenMirror.Apply(rect.SceneObject);
+                }
+            }
         }
         return root;
     });
@@ -128,10 +136,10 @@ public static class PagedWeatherTemplate
         feelsLike.LineSpacing = 1.1f;
         feelsLike.TabularFigures = true;
         presentation.feelsLikeText = feelsLike;
-        presentation.todayHoursPlaceholder = HoursPlaceholder(first, "Today Hours");
+        presentation.todayHoursPlaceholder = WeatherScreenParts.Top(first, "Today Hours", TopBlockHeight, HoursPanelTemplate.Height);
 
-        var rest = Rest(page, "Today Details");
-        var y = WeatherScreenParts.Gap;
+        var rest = first;
+        var y = TopBlockHeight + HoursPanelTemplate.Height + WeatherScreenParts.Gap;
         var details = WeatherScreenParts.BuildDetailsCard(rest, y, 4, cards);
         (presentation.currentDetailsTitleText, presentation.currentDetailsLabelsText, presentation.currentDetailsValuesText) = (details.Title, details.Labels, details.Values);
         y += details.Card.SizeDelta.Y + WeatherScreenParts.Gap;
@@ -154,7 +162,7 @@ public static class PagedWeatherTemplate
 
         presentation.weatherProviderAttributionText = WeatherScreenParts.Text(WeatherScreenParts.Top(rest, "Attribution", y + 4, 20, 16, 16), 12, WeatherScreenParts.Secondary, TextAlignment.MiddleCenter);
         y += 24 + 24;
-        rest.SizeDelta = rest.SizeDelta with { Y = y };
+        Extent(page, y);
     }
 
     private static void BuildTomorrowPage(RectTransform pager, PagedWeatherPresentationScript presentation, Color32 cards)
@@ -173,10 +181,10 @@ public static class PagedWeatherTemplate
         var dayNight = WeatherScreenParts.Text(WeatherScreenParts.Top(block, "Tomorrow Day Night", 140, 28, 16, 16), 20, Color32.White, TextAlignment.MiddleLeft);
         dayNight.TabularFigures = true;
         presentation.tomorrowDayNightText = dayNight;
-        presentation.tomorrowHoursPlaceholder = HoursPlaceholder(first, "Tomorrow Hours");
+        presentation.tomorrowHoursPlaceholder = WeatherScreenParts.Top(first, "Tomorrow Hours", TopBlockHeight, HoursPanelTemplate.Height);
 
-        var rest = Rest(page, "Tomorrow Details");
-        var y = WeatherScreenParts.Gap;
+        var rest = first;
+        var y = TopBlockHeight + HoursPanelTemplate.Height + WeatherScreenParts.Gap;
         var details = WeatherScreenParts.BuildDetailsCard(rest, y, 2, cards);
         (presentation.tomorrowDetailsTitleText, presentation.tomorrowDetailsLabelsText, presentation.tomorrowDetailsValuesText) = (details.Title, details.Labels, details.Values);
         y += details.Card.SizeDelta.Y + WeatherScreenParts.Gap;
@@ -188,12 +196,14 @@ public static class PagedWeatherTemplate
         var wind = WeatherScreenParts.BuildStripCard(rest, "Tomorrow Wind", y, WindPanelTemplate.Height, valueRightInset: 34f);
         (presentation.tomorrowWindPlaceholder, presentation.tomorrowWindTitleText, presentation.tomorrowWindSpeedText) = (wind.Placeholder, wind.Title, wind.Value);
         y += WindPanelTemplate.Height + 24;
-        rest.SizeDelta = rest.SizeDelta with { Y = y };
+        Extent(page, y);
     }
 
     private static void BuildDaysPage(RectTransform pager, PagedWeatherPresentationScript presentation, Color32? cardColour)
     {
         var page = UiFactory.CreateStretched(pager.SceneObject, "Days Page");
+        // A vertical list scrolls from its viewport's top.
+        page.Pivot = new Vector2(0.5f, 1);
         WeatherScreenParts.Surface(page);
         var scroll = page.SceneObject.AddComponent<ScrollPanelControlScript>();
         var list = UiFactory.CreateRect(page.SceneObject, "Days Content", new Vector2(0, 1), new Vector2(1, 1), Vector2.Zero, new Vector2(0, PagedWeatherPresentationScript.DAYS_CONTENT_EXTRA), new Vector2(0.5f, 1));
@@ -209,15 +219,16 @@ public static class PagedWeatherTemplate
         presentation.daysPresentation = days;
     }
 
-    /// <summary>The hourly card's place at the bottom of a page's first screen.</summary>
-    private static RectTransform HoursPlaceholder(RectTransform first, string name) =>
-        UiFactory.CreateRect(first.SceneObject, name, new Vector2(0, 0), new Vector2(1, 0), Vector2.Zero, new Vector2(0, HoursPanelTemplate.Height), new Vector2(0.5f, 0));
-
-    /// <summary>The page that hangs under the first screen; its height is set once its cards are laid out.</summary>
-    private static RectTransform Rest(RectTransform page, string name)
+    /// <summary>
+    /// The first page holds the whole column (so it runs on without a gap on every screen height); the second,
+    /// empty, is as high as the part that does not fit, which is how far the pages scroll.
+    /// </summary>
+    private static void Extent(RectTransform page, float columnHeight)
     {
-        var rest = UiFactory.CreateRect(page.SceneObject, name, new Vector2(0, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(0, 0));
-        WeatherScreenParts.Surface(rest);
-        return rest;
+        var extent = UiFactory.CreateRect(page.SceneObject, page.SceneObject.Name + " Extent", new Vector2(0, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, Vector2.Zero);
+        WeatherScreenParts.Surface(extent);
+        var script = extent.SceneObject.AddComponent<ScrollExtentScript>();
+        script.contentHeight = columnHeight;
+        script.viewport = page;
     }
 }
