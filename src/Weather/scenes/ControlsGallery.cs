@@ -1,3 +1,4 @@
+using Weather.View.SafeArea;
 using System.Numerics;
 using Runtime.Rendering;
 using Runtime.Scene;
@@ -27,16 +28,15 @@ public static class ControlsGallery
         ArgumentNullException.ThrowIfNull(scene);
         var camera = UiFactory.CreateCamera(scene, 5f);
         camera.BackgroundColor = new Color32(20, 40, 80);
-        var scaler = scene.CreateObject("Density").AddComponent<DensityScaler>();
 
         var background = UiFactory.CreateCanvas(scene, "Background Canvas", sortingOrder: -1);
-        scaler.Canvases.Add(background);
+        background.SceneObject.AddComponent<DpCanvasScaler>();
         var gradient = UiFactory.AddImage(UiFactory.CreateStretched(background.SceneObject, "Gradient"), White);
         gradient.Material = new GradientMaterial("Controls Background", new Color32(0x3E, 0x7C, 0xC9), new Color32(0x17, 0x33, 0x66));
         gradient.RaycastTarget = false;
 
         var canvas = UiFactory.CreateCanvas(scene, "Controls Canvas");
-        scaler.Canvases.Add(canvas);
+        canvas.SceneObject.AddComponent<DpCanvasScaler>();
         var root = canvas.SceneObject;
 
         var status = StatusLine(root);

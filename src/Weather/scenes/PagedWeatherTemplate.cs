@@ -84,8 +84,8 @@ public static class PagedWeatherTemplate
         else if (presentation is Weather3PresentationScript three)
         {
             three.headerMaskPanel = bars;
-            three.todayMaskPanel = Find(root, "Today Top Block");
-            three.tomorrowMaskPanel = Find(root, "Tomorrow Top Block");
+            three.todayMaskPanel = Window(presentation.todayAnimationPanel!, "Today Mask Panel");
+            three.tomorrowMaskPanel = Window(presentation.tomorrowAnimationPanel!, "Tomorrow Mask Panel");
         }
 
         if (rightToLeft())
@@ -104,6 +104,10 @@ public static class PagedWeatherTemplate
         }
         return root;
     });
+
+    /// <summary>The window the picture variant's pieces show in: over the animation panel, but a rectangle of its own.</summary>
+    private static RectTransform Window(RectTransform animationPanel, string name) =>
+        UiFactory.CreateRect(animationPanel.SceneObject.Parent!, name, animationPanel.AnchorMin, animationPanel.AnchorMax, Vector2.Zero, Vector2.Zero);
 
     private static RectTransform? Find(SceneObject root, string name)
     {

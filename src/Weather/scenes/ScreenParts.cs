@@ -2,6 +2,7 @@ using System.Numerics;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.UI;
+using Weather.View.SafeArea;
 
 namespace Weather.Scenes;
 
@@ -27,7 +28,7 @@ public static class ScreenParts
             background.Material = new GradientMaterial(name + " background", a, b);
         }
         var safe = UiFactory.CreateStretched(root.SceneObject, "Safe Area");
-        safe.SceneObject.AddComponent<SafeAreaScript>();
+        root.SceneObject.AddComponent<CanvasSafeAreaScript>().safeAreaTransform = safe;
         root.SceneObject.AddComponent<Animator>().Controller = animations;
         return (root.SceneObject, safe);
     }

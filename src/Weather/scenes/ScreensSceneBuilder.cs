@@ -2,6 +2,7 @@ using Runtime.Scene;
 using Runtime.UI;
 using Weather.App;
 using Weather.Engine;
+using Weather.View.SafeArea;
 using Weather.View.Screens;
 
 namespace Weather.Scenes;
@@ -15,7 +16,7 @@ public static class ScreensSceneBuilder
     public static (ScreensManagerScript Screens, ScreenTemplatesScript Templates) Build(World scene, WeatherManagerScript weatherManager, int variant = 1, FloatEvent? snapPanelsMoveEvent = null)
     {
         var canvas = UiFactory.CreateCanvas(scene, "Screens Canvas", sortingOrder: 1);
-        canvas.SceneObject.AddComponent<DensityScalerScript>();
+        canvas.SceneObject.AddComponent<DpCanvasScaler>();
         var screensLayer = UiFactory.CreateStretched(canvas.SceneObject, "Screens");
         var overlaysLayer = UiFactory.CreateStretched(canvas.SceneObject, "Overlays");
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.UI;
+using Weather.View.SafeArea;
 
 namespace Weather.Scenes;
 
@@ -46,19 +47,8 @@ public sealed class StartScreenScript : Component
         var screen = root.SceneObject.AddComponent<StartScreenScript>();
         screen.canvas = canvas;
         screen.statusLabel = statusLabel;
-        screen.FitToDensity();
+        canvas.SceneObject.AddComponent<DpCanvasScaler>();
         return screen;
-    }
-
-    protected override void Update() => FitToDensity();
-
-    // One canvas unit is one dp: 160 dpi is density 1.
-    private void FitToDensity()
-    {
-        if (canvas != null)
-        {
-            canvas.ScaleFactor = Math.Max(0.1f, Platform.Display.Dpi / 160f);
-        }
     }
 
     /// <summary>A centred band across the screen, 16 dp in from both sides, <paramref name="offset"/> dp above the middle.</summary>

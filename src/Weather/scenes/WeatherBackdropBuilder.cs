@@ -3,6 +3,7 @@ using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.UI;
 using Weather.Background;
+using Weather.View.SafeArea;
 using Weather.WeatherAnimation;
 using Weather.WeatherAnimation.Pieces;
 
@@ -61,6 +62,7 @@ public static class WeatherBackdropBuilder
     private static BackgroundManagerScript ColourBackground(World scene)
     {
         var canvas = UiFactory.CreateCanvas(scene, "Background Canvas", sortingOrder: BACKGROUND_SORTING_ORDER);
+        canvas.SceneObject.AddComponent<DpCanvasScaler>();
         var fill = UiFactory.CreateStretched(canvas.SceneObject, "Background");
         var image = UiFactory.AddImage(fill, Color32.White);
         image.RaycastTarget = false;

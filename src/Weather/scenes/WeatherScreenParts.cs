@@ -126,7 +126,8 @@ public static class WeatherScreenParts
     {
         var placeholder = Top(parent, name, top, height);
         var title = Text(Top(parent, name + " Title", top + PanelStyle.CardPadding - 4f, 28f, Margin + PanelStyle.CardPadding, Margin + PanelStyle.CardPadding), 16, Color32.White, TextAlignment.MiddleLeft, 500);
-        var value = Text(Top(parent, name + " Value", top + PanelStyle.CardPadding - 4f, 28f, Margin + PanelStyle.CardPadding + 100f, Margin + PanelStyle.CardPadding + valueRightInset), 20, Color32.White, TextAlignment.MiddleRight);
+        // The value shares the line with the title, so it is set smaller than a card's headline value.
+        var value = Text(Top(parent, name + " Value", top + PanelStyle.CardPadding - 4f, 28f, Margin + PanelStyle.CardPadding + 112f, Margin + PanelStyle.CardPadding + valueRightInset), 14, Color32.White, TextAlignment.MiddleRight, 500);
         value.TabularFigures = true;
         return new StripCard(placeholder, title, value);
     }
@@ -143,8 +144,9 @@ public static class WeatherScreenParts
         var speed = Text(Piece(row, "Speed", 40), 20, Color32.White, TextAlignment.MiddleRight, 500);
         speed.TabularFigures = true;
         var arrowRect = Piece(row, "Direction", 16);
-        arrowRect.SizeDelta = new Vector2(16, 16);
-        var arrow = UiFactory.AddImage(arrowRect, Color32.White, PanelPictures.WindArrow);
+        // The arrow turns about its own centre, inside the piece the row lines up.
+        var arrowGlyph = UiFactory.CreateRect(arrowRect.SceneObject, "Arrow", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(16, 16));
+        var arrow = UiFactory.AddImage(arrowGlyph, Color32.White, PanelPictures.WindArrow);
         arrow.RaycastTarget = false;
         flow.add(RectTransform.Of(unit.SceneObject), unit);
         flow.add(RectTransform.Of(speed.SceneObject), speed);
