@@ -7,4 +7,7 @@ namespace Runtime.Rendering;
 public interface ISceneRenderer
 {
     void Render(World scene, SKCanvas canvas, int width, int height);
+
+    /// <summary>The stamp of what <see cref="Render"/> would draw now; null when the renderer cannot tell, and every frame is drawn.</summary>
+    RenderStamp? Stamp(World scene, int width, int height) => null;
 }

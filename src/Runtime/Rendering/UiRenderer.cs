@@ -17,8 +17,33 @@ public sealed class UiRenderer : ISceneRenderer
     private readonly List<Component> scratch = [];
     private readonly List<(int order, int kind, float depth, int index, object item)> layers = [];
 
+    private SKColor clearColor = SKColors.Black;
+    private long version;
+
     /// <summary>The colour behind everything when the scene has no camera.</summary>
-    public SKColor ClearColor { get; set; } = SKColors.Black;
+    public SKColor ClearColor
+    {
+        get => clearColor;
+        set
+        {
+            if (clearColor != value)
+            {
+                clearColor = value;
+                version++;
+            }
+        }
+    }
+
+    /// <summary>Every drawn property marks the scene, so the counters say whether a frame would differ; plain drawables are not tracked.</summary>
+    public RenderStamp? Stamp(World scene, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        if (scene.UntrackedDrawables > 0)
+        {
+            return null;
+        }
+        return new RenderStamp(scene.RenderVersion, Material.ChangeCount, version, width, height);
+    }
 
     public void Render(World scene, SKCanvas canvas, int width, int height)
     {
@@ -154,6 +179,10 @@ public sealed class UiRenderer : ISceneRenderer
 
     private void DrawPlainDrawables(World scene, SKCanvas canvas, int width, int height)
     {
+        if (scene.UntrackedDrawables == 0)
+        {
+            return;
+        }
         foreach (var root in scene.Roots.ToArray())
         {
             DrawPlain(root, canvas, width, height);

@@ -46,6 +46,18 @@ public sealed class World
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
+    /// <summary>
+    /// Goes up by one whenever something that is drawn changed (a graphic, a rectangle, a flag, the order of
+    /// objects); the renderer draws a frame only when it moved since the last one drawn.
+    /// </summary>
+    public long RenderVersion { get; private set; }
+
+    /// <summary>Enabled components that draw themselves straight into the frame; they are not tracked, so the frame is drawn while any is on.</summary>
+    internal int UntrackedDrawables { get; private set; }
+
+    /// <summary>Something that is drawn changed: the next frame is drawn.</summary>
+    public void MarkRenderChanged() => RenderVersion++;
+
     internal List<SceneObject> RootList => roots;
 
     /// <summary>Makes this the active scene of the calling thread.</summary>
@@ -199,11 +211,13 @@ public sealed class World
         if (shouldBeEnabled && !component.EnabledCalled)
         {
             component.EnabledCalled = true;
+            OnDrawnStateChanged(component, +1);
             Invoke(component, static c => c.OnEnable(), nameof(Component.OnEnable));
         }
         else if (!shouldBeEnabled && component.EnabledCalled)
         {
             component.EnabledCalled = false;
+            OnDrawnStateChanged(component, -1);
             Routines.StopAll(component);
             Invoke(component, static c => c.OnDisable(), nameof(Component.OnDisable));
         }
@@ -243,6 +257,7 @@ public sealed class World
         }
         target.IsDestroyed = true;
         target.DetachFromParent();
+        MarkRenderChanged();
     }
 
     private void DestroyComponentNow(Component component)
@@ -254,6 +269,7 @@ public sealed class World
         if (component.EnabledCalled)
         {
             component.EnabledCalled = false;
+            OnDrawnStateChanged(component, -1);
             Invoke(component, static c => c.OnDisable(), nameof(Component.OnDisable));
         }
         Routines.StopAll(component);
@@ -263,5 +279,15 @@ public sealed class World
             Invoke(component, static c => c.OnDestroy(), nameof(Component.OnDestroy));
         }
         components.Remove(component);
+    }
+
+    /// <summary>A component that starts or stops being active and enabled may change what is drawn.</summary>
+    private void OnDrawnStateChanged(Component component, int change)
+    {
+        if (component is Rendering.IDrawable)
+        {
+            UntrackedDrawables += change;
+        }
+        MarkRenderChanged();
     }
 }

@@ -13,12 +13,14 @@ public sealed class Canvas : Component
     private RectTransform? rect;
     private float scaleFactor = 1f;
     private float referencePixelsPerUnit = 100f;
+    private int sortingOrder;
+    private Camera? worldCamera;
 
     /// <summary>Screen pixels per canvas unit (the density scaler sets it to dpi / 160).</summary>
     public float ScaleFactor
     {
         get => scaleFactor;
-        set => scaleFactor = value > 0 && float.IsFinite(value) ? value : 1f;
+        set => SetDrawn(ref scaleFactor, value > 0 && float.IsFinite(value) ? value : 1f);
     }
 
     /// <summary>Picture pixels that make one canvas unit when an image takes its picture's natural size.</summary>
@@ -29,10 +31,18 @@ public sealed class Canvas : Component
     }
 
     /// <summary>Order among canvases and world sprites: lower is drawn first (behind).</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set => SetDrawn(ref sortingOrder, value);
+    }
 
     /// <summary>The camera it is drawn through; null for the main camera.</summary>
-    public Camera? WorldCamera { get; set; }
+    public Camera? WorldCamera
+    {
+        get => worldCamera;
+        set => SetDrawn(ref worldCamera, value);
+    }
 
     public RectTransform RectTransform => rect ??= RectTransform.Of(SceneObject);
 

@@ -13,14 +13,24 @@ namespace Runtime.UI;
 public abstract class Graphic : Component
 {
     private RectTransform? rect;
+    private Color32 color = Color32.White;
+    private Material? material;
 
-    public Color32 Color { get; set; } = Color32.White;
+    public Color32 Color
+    {
+        get => color;
+        set => SetDrawn(ref color, value);
+    }
 
     /// <summary>Takes pointer hits (even where it is transparent).</summary>
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>An optional material that fills the graphic instead of its own colour source.</summary>
-    public Material? Material { get; set; }
+    public Material? Material
+    {
+        get => material;
+        set => SetDrawn(ref material, value);
+    }
 
     public RectTransform RectTransform => rect ??= RectTransform.Of(SceneObject);
 

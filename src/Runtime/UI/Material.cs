@@ -6,6 +6,7 @@ namespace Runtime.UI;
 /// <summary>Named colour properties that a graphic's fill is made from; shared by every graphic that uses it.</summary>
 public class Material
 {
+    private static long changeCount;
     private readonly Dictionary<string, Color32> colors = new(StringComparer.Ordinal);
 
     public Material(string name)
@@ -15,7 +16,18 @@ public class Material
 
     public string Name { get; }
 
-    public void SetColor(string property, Color32 color) => colors[property] = color;
+    /// <summary>Goes up whenever any material's colour changes; materials are shared between scenes, so the count is global.</summary>
+    internal static long ChangeCount => Interlocked.Read(ref changeCount);
+
+    public void SetColor(string property, Color32 color)
+    {
+        if (colors.TryGetValue(property, out var old) && old == color)
+        {
+            return;
+        }
+        colors[property] = color;
+        Interlocked.Increment(ref changeCount);
+    }
 
     /// <summary>The property's colour, or clear when it was never set.</summary>
     public Color32 GetColor(string property) => colors.TryGetValue(property, out var color) ? color : Color32.Clear;

@@ -16,6 +16,8 @@ public sealed class RectTransform : Transform
     private Vector2 anchorMax = new(0.5f, 0.5f);
     private Vector2 pivot = new(0.5f, 0.5f);
     private float z;
+    private Vector2 anchoredPosition;
+    private Vector2 sizeDelta = new(100f, 100f);
 
     /// <summary>The root canvas on this object, which sizes and places it (set by the canvas).</summary>
     internal Canvas? DrivingCanvas { get; set; }
@@ -23,24 +25,32 @@ public sealed class RectTransform : Transform
     public Vector2 AnchorMin
     {
         get => anchorMin;
-        set => anchorMin = value;
+        set => SetDrawn(ref anchorMin, value);
     }
 
     public Vector2 AnchorMax
     {
         get => anchorMax;
-        set => anchorMax = value;
+        set => SetDrawn(ref anchorMax, value);
     }
 
     public Vector2 Pivot
     {
         get => pivot;
-        set => pivot = value;
+        set => SetDrawn(ref pivot, value);
     }
 
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchoredPosition
+    {
+        get => anchoredPosition;
+        set => SetDrawn(ref anchoredPosition, value);
+    }
 
-    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+    public Vector2 SizeDelta
+    {
+        get => sizeDelta;
+        set => SetDrawn(ref sizeDelta, value);
+    }
 
     /// <summary>Distance of the lower-left corner from the lower-left anchor.</summary>
     public Vector2 OffsetMin
@@ -79,7 +89,7 @@ public sealed class RectTransform : Transform
         }
         set
         {
-            z = value.Z;
+            SetDrawn(ref z, value.Z);
             if (DrivingCanvas == null)
             {
                 AnchoredPosition = new Vector2(value.X, value.Y) - AnchorReference(ParentRect);
