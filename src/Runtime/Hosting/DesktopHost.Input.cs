@@ -11,6 +11,7 @@ public sealed unsafe partial class DesktopHost
     private bool mouseDown;
     private float lastMouseX;
     private float lastMouseY;
+    private bool promptTookBack;
 
     /// <summary>Takes every waiting window event; false when the window was closed.</summary>
     private bool PumpEvents()
@@ -128,6 +129,10 @@ public sealed unsafe partial class DesktopHost
         {
             return;
         }
+        if (mapped == Key.Escape && TakeBackForPrompt(key.down))
+        {
+            return;
+        }
         if (key.down && key.repeat && mapped is Key.Backspace or Key.Delete or Key.Left or Key.Right)
         {
             // Held editing keys repeat as fresh presses.
@@ -143,6 +148,22 @@ public sealed unsafe partial class DesktopHost
             }
         }
         Scene.Keyboard.Enqueue(mapped, key.down);
+    }
+
+    /// <summary>The back key answers a showing prompt with a deny and goes no further (it must not close the app behind it).</summary>
+    private bool TakeBackForPrompt(bool down)
+    {
+        if (down && prompt != null && prompt.HandleBack())
+        {
+            promptTookBack = true;
+            return true;
+        }
+        if (!down && promptTookBack)
+        {
+            promptTookBack = false;
+            return true;
+        }
+        return false;
     }
 
     private static string Utf8(byte* text) => text == null ? "" : Marshal.PtrToStringUTF8((IntPtr)text) ?? "";

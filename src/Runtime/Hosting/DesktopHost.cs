@@ -35,13 +35,13 @@ public sealed unsafe partial class DesktopHost : IDisposable
     private double frameSeconds = 1.0 / 60.0;
     private long nextFrameTicks;
 
-    public DesktopHost(string title, PlatformServices platform, ProfileDisplayService display, float windowScale = 1f, ISceneRenderer? sceneRenderer = null)
+    public DesktopHost(string title, PlatformServices platform, ProfileDisplayService display, float windowScale = 1f, ISceneRenderer? sceneRenderer = null, PermissionPromptTexts? permissionTexts = null)
     {
         Platform = platform;
         this.display = display;
         if (platform.Permissions is PromptPermissionService prompting)
         {
-            prompt = new PermissionPrompt(prompting);
+            prompt = new PermissionPrompt(prompting, permissionTexts);
         }
 
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
@@ -93,6 +93,20 @@ public sealed unsafe partial class DesktopHost : IDisposable
 
     /// <summary>Called after each frame, with the frame number, for scripted runs.</summary>
     public Action<long>? AfterFrame { get; set; }
+
+    /// <summary>The permission prompt's texts in the user's language (the application's to give).</summary>
+    public PermissionPromptTexts PermissionTexts
+    {
+        get => prompt?.Texts ?? PermissionPromptTexts.Default;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (prompt != null)
+            {
+                prompt.Texts = value;
+            }
+        }
+    }
 
     /// <summary>Frames drawn and presented; frames in which nothing changed are not.</summary>
     public long FramesPresented { get; private set; }
