@@ -24,8 +24,18 @@ public sealed class EventSystem
         this.scene = scene;
     }
 
-    /// <summary>Pixels a pressed pointer must move before its moves count as a drag.</summary>
+    /// <summary>Distance in dp (pixels at density 160) a pressed pointer must move before its moves count as a drag; the same finger travel on every screen.</summary>
     public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>The drag threshold in this screen's pixels.</summary>
+    public float DragThresholdPixels
+    {
+        get
+        {
+            var dpi = scene.Platform.Display.Dpi;
+            return DragThreshold * (dpi > 0 && float.IsFinite(dpi) ? dpi / Platform.DeviceProfile.BaseDpi : 1f);
+        }
+    }
 
     /// <summary>The text field that takes typed text, or null.</summary>
     public TextField? FocusedField { get; private set; }
@@ -202,7 +212,7 @@ public sealed class EventSystem
         data.Position = position;
         if (!data.Dragging)
         {
-            if (Vector2.Distance(position, data.PressPosition) < DragThreshold)
+            if (Vector2.Distance(position, data.PressPosition) < DragThresholdPixels)
             {
                 return;
             }
