@@ -4,7 +4,8 @@ using SkiaSharp;
 namespace Runtime.Rendering;
 
 /// <summary>
-/// Text broken into lines (at line feeds and, when wrapping, at spaces and between ideographs), each line
+/// Text broken into lines (at line feeds and, when wrapping, where the Unicode line-breaking rules allow:
+/// between words, Thai and Khmer words found by dictionary, Chinese ideographs, Japanese phrases), each line
 /// shaped through the shared cache. Metrics come from the style's own font.
 /// </summary>
 public sealed class TextLayout
@@ -75,6 +76,8 @@ public sealed class TextLayout
             return;
         }
         var boundaries = StringInfo.ParseCombiningCharacters(paragraph);
+        var breaks = new bool[paragraph.Length + 1];
+        var byRules = IcuLineBreaks.TryFind(paragraph, breaks);
         var lineStart = 0;
         var lastBreak = -1;
         var width = 0f;
@@ -88,7 +91,7 @@ public sealed class TextLayout
                 b++;
                 continue;
             }
-            if (element > lineStart && IsBreakOpportunity(paragraph, element))
+            if (element > lineStart && (byRules ? breaks[element] : IsBreakOpportunity(paragraph, element)))
             {
                 lastBreak = element;
             }
@@ -135,7 +138,7 @@ public sealed class TextLayout
         lines.Add(new TextLine(cache.Get(paragraph[from..end], style, size), paragraphStart + from));
     }
 
-    /// <summary>A line may break before this index: after a space or a hyphen, or next to an ideograph or kana.</summary>
+    /// <summary>Without ICU, a line may break before this index: after a space or a hyphen, or next to an ideograph or kana.</summary>
     private static bool IsBreakOpportunity(string text, int index)
     {
         if (index <= 0 || index >= text.Length)
