@@ -11,7 +11,7 @@ namespace Runtime.UI;
 public sealed class Label : Graphic
 {
     private TextLayout? layout;
-    private (string text, TextStyle style, float size, float wrap, float spacing) layoutKey;
+    private (string text, TextStyle style, float size, float wrap, float spacing, TextOverflow overflow) layoutKey;
 
     private string? text = "";
     private float fontSize = 14f;
@@ -173,11 +173,14 @@ public sealed class Label : Graphic
     private TextLayout GetLayout(float width)
     {
         var text = Text ?? "";
-        var wrap = Overflow == TextOverflow.Wrap && width > 0 ? width : float.NaN;
-        var key = (text, Style, FontSize, wrap, LineSpacing);
+        var wrap = Overflow != TextOverflow.Overflow && width > 0 ? width : float.NaN;
+        var key = (text, Style, FontSize, wrap, LineSpacing, Overflow);
         if (layout == null || !layoutKey.Equals(key))
         {
-            layout = TextLayout.Build(text, key.Item2, FontSize, float.IsNaN(wrap) ? null : wrap, LineSpacing);
+            var limit = float.IsNaN(wrap) ? (float?)null : wrap;
+            layout = Overflow == TextOverflow.Ellipsis && limit is { } cut
+                ? TextLayout.BuildEllipsized(text, key.Item2, FontSize, cut, LineSpacing)
+                : TextLayout.Build(text, key.Item2, FontSize, limit, LineSpacing);
             layoutKey = key;
             LayoutBuilds++;
         }
