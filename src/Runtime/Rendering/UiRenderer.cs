@@ -341,7 +341,15 @@ public sealed class UiRenderer : ISceneRenderer
         {
             canvas.Save();
             canvas.SetMatrix(total);
-            canvas.ClipRect(new SKRect(area.XMin, area.YMin, area.XMax, area.YMax), SKClipOperation.Intersect, true);
+            var box = new SKRect(area.XMin, area.YMin, area.XMax, area.YMax);
+            if (mask.CornerRadius > 0)
+            {
+                canvas.ClipRoundRect(new SKRoundRect(box, mask.CornerRadius), SKClipOperation.Intersect, true);
+            }
+            else
+            {
+                canvas.ClipRect(box, SKClipOperation.Intersect, true);
+            }
         }
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)

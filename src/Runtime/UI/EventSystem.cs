@@ -279,7 +279,7 @@ public sealed class EventSystem
         }
         var world = parentWorld;
         var area = parentRect;
-        var masked = false;
+        RectMask? masked = null;
         var components = node.Components;
         for (var c = 0; c < components.Count; c++)
         {
@@ -299,7 +299,7 @@ public sealed class EventSystem
                 case CanvasGroup { BlocksRaycasts: false } group when group.IsActiveAndEnabled:
                     return;
                 case RectMask mask when mask.IsActiveAndEnabled:
-                    masked = true;
+                    masked = mask;
                     break;
             }
         }
@@ -316,7 +316,7 @@ public sealed class EventSystem
                 result.Add(graphic);
             }
         }
-        if (masked && !area.Contains(local))
+        if (masked != null && !masked.Contains(area, local))
         {
             return;
         }
