@@ -15,6 +15,7 @@ namespace Runtime.Rendering;
 public sealed class UiRenderer : ISceneRenderer
 {
     private readonly List<Component> scratch = [];
+    private readonly SKPaint layerPaint = new();
     private readonly List<(int order, int kind, float depth, int index, object item)> layers = [];
 
     private SKColor clearColor = SKColors.Black;
@@ -280,6 +281,7 @@ public sealed class UiRenderer : ISceneRenderer
         }
         var world = parentWorld;
         var area = parentRect;
+        var groupAlpha = 1f;
         RectMask? mask = null;
         scratch.Clear();
         var components = node.Components;
@@ -299,7 +301,7 @@ public sealed class UiRenderer : ISceneRenderer
                     area = default;
                     break;
                 case CanvasGroup group when group.IsActiveAndEnabled:
-                    alpha *= group.Alpha;
+                    groupAlpha *= group.Alpha;
                     break;
                 case RectMask rectMask when rectMask.IsActiveAndEnabled:
                     mask = rectMask;
@@ -309,10 +311,32 @@ public sealed class UiRenderer : ISceneRenderer
                     break;
             }
         }
-        if (alpha <= 0f)
+        if (alpha <= 0f || groupAlpha <= 0f)
         {
             return;
         }
+        if (groupAlpha < 1f)
+        {
+            // The subtree is drawn opaque into a layer that is then faded as one picture, so overlapping
+            // children do not show through each other.
+            layerPaint.Color = SKColors.White.WithAlpha((byte)Math.Clamp(MathF.Round(255 * groupAlpha), 0, 255));
+            canvas.ResetMatrix();
+            canvas.SaveLayer(layerPaint);
+            try
+            {
+                DrawNodeContent(node, canvas, view, world, area, alpha, mask);
+            }
+            finally
+            {
+                canvas.Restore();
+            }
+            return;
+        }
+        DrawNodeContent(node, canvas, view, world, area, alpha, mask);
+    }
+
+    private void DrawNodeContent(SceneObject node, SKCanvas canvas, SKMatrix view, Matrix3x2 world, Rect area, float alpha, RectMask? mask)
+    {
         var total = SKMatrix.Concat(view, ToSkia(world));
         if (scratch.Count > 0)
         {
