@@ -28,6 +28,9 @@ public sealed class FrameLoop
     /// <summary>Frames actually drawn; a frame in which nothing changed is skipped and not counted.</summary>
     public long FramesDrawn { get; private set; }
 
+    /// <summary>The pixels the last drawn frame changed: the whole target, or the damaged area of a small change.</summary>
+    public SKRectI LastDamage { get; private set; }
+
     /// <summary>Whether the last run frame drew (and so the host has a new picture to present).</summary>
     public bool LastFrameDrawn { get; private set; }
 
@@ -61,8 +64,25 @@ public sealed class FrameLoop
             {
                 try
                 {
-                    Renderer.Render(Scene, canvas, width, height);
+                    if (drawnStamp != null && stamp != null && Renderer.TryFindDamage(Scene, width, height, out var damage))
+                    {
+                        // Only a small area changed: the rest of the target still holds the last frame.
+                        LastDamage = damage;
+                        if (!damage.IsEmpty)
+                        {
+                            canvas.Save();
+                            canvas.ClipRect(damage, SKClipOperation.Intersect, false);
+                            Renderer.Render(Scene, canvas, width, height);
+                            canvas.Restore();
+                        }
+                    }
+                    else
+                    {
+                        LastDamage = new SKRectI(0, 0, width, height);
+                        Renderer.Render(Scene, canvas, width, height);
+                    }
                     drawnStamp = stamp;
+                    Scene.ClearRenderChanges();
                 }
                 catch (Exception e)
                 {

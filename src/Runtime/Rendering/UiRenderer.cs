@@ -43,7 +43,91 @@ public sealed class UiRenderer : ISceneRenderer
         {
             return null;
         }
-        return new RenderStamp(scene.RenderVersion, Material.ChangeCount, version, width, height);
+        return new RenderStamp(scene.RenderVersion, version, width, height);
+    }
+
+    /// <summary>A part of the frame this large or larger is drawn whole: the clipped walk would save little.</summary>
+    private const float MaxDamageShare = 0.4f;
+
+    public bool TryFindDamage(World scene, int width, int height, out SKRectI damage)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        damage = default;
+        if (scene.WholeFrameChanged || scene.UntrackedDrawables > 0)
+        {
+            return false;
+        }
+        var area = SKRect.Empty;
+        foreach (var changed in scene.AreaChanges)
+        {
+            if (changed is not Graphic graphic)
+            {
+                return false;
+            }
+            area = Union(area, graphic.DrawnBounds);
+            if (graphic.IsActiveAndEnabled)
+            {
+                if (!TryCurrentBounds(graphic, width, height, out var now))
+                {
+                    return false;
+                }
+                area = Union(area, now);
+            }
+        }
+        if (!area.IsEmpty)
+        {
+            area.Inflate(2f, 2f);
+            // Whole rows: Skia's blitters may round an edge pixel of a clip differently from an unclipped
+            // draw, and full rows upload as one contiguous block.
+            var pixels = new SKRectI(0, (int)MathF.Floor(area.Top), width, (int)MathF.Ceiling(area.Bottom));
+            if (!pixels.IntersectsWith(new SKRectI(0, 0, width, height)))
+            {
+                return true;
+            }
+            damage = SKRectI.Intersect(pixels, new SKRectI(0, 0, width, height));
+        }
+        return damage.Width * (float)damage.Height < MaxDamageShare * width * height;
+    }
+
+    /// <summary>Where the graphic would draw now, from its rectangle's world matrix and its root canvas's view.</summary>
+    private static bool TryCurrentBounds(Graphic graphic, int width, int height, out SKRect bounds)
+    {
+        bounds = SKRect.Empty;
+        Canvas? root = null;
+        for (var node = graphic.SceneObject; node != null; node = node.Parent)
+        {
+            if (node.GetComponent<Canvas>() is { } canvas)
+            {
+                root = canvas;
+            }
+        }
+        if (root == null)
+        {
+            return false;
+        }
+        if (!root.IsActiveAndEnabled)
+        {
+            // Not drawn at all: nothing new to cover.
+            return true;
+        }
+        var rect = graphic.RectTransform;
+        var total = SKMatrix.Concat(root.View.WorldToTarget(width, height), ToSkia(rect.WorldMatrix));
+        var ink = graphic.InkArea(rect.Rect);
+        bounds = total.MapRect(new SKRect(ink.XMin, ink.YMin, ink.XMax, ink.YMax));
+        return true;
+    }
+
+    private static SKRect Union(SKRect a, SKRect b)
+    {
+        if (a.IsEmpty)
+        {
+            return b;
+        }
+        if (b.IsEmpty)
+        {
+            return a;
+        }
+        return SKRect.Union(a, b);
     }
 
     public void Render(World scene, SKCanvas canvas, int width, int height)
@@ -347,6 +431,8 @@ public sealed class UiRenderer : ISceneRenderer
             {
                 var graphic = (Graphic)scratch[g];
                 canvas.SetMatrix(total);
+                var ink = graphic.InkArea(area);
+                graphic.DrawnBounds = total.MapRect(new SKRect(ink.XMin, ink.YMin, ink.XMax, ink.YMax));
                 try
                 {
                     graphic.Draw(canvas, context);

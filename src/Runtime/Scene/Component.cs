@@ -75,7 +75,10 @@ public abstract class Component
     public void StopAllRoutines() => Scene.Routines.StopAll(this);
 
     /// <summary>Something this component draws changed; the next frame is drawn (nothing before it is attached).</summary>
-    protected internal void MarkRenderChanged() => SceneObject?.Scene.MarkRenderChanged();
+    protected internal virtual void MarkRenderChanged() => SceneObject?.Scene.MarkRenderChanged();
+
+    /// <summary>Queued in the scene as changed in its own area (see <see cref="World.MarkAreaChanged"/>).</summary>
+    internal bool QueuedAsChanged { get; set; }
 
     /// <summary>Stores a drawn property and marks the frame changed only when the value really differs.</summary>
     protected bool SetDrawn<T>(ref T field, T value)

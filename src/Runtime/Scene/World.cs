@@ -55,8 +55,52 @@ public sealed class World
     /// <summary>Enabled components that draw themselves straight into the frame; they are not tracked, so the frame is drawn while any is on.</summary>
     internal int UntrackedDrawables { get; private set; }
 
-    /// <summary>Something that is drawn changed: the next frame is drawn.</summary>
-    public void MarkRenderChanged() => RenderVersion++;
+    private const int MaxAreaChanges = 64;
+    private readonly List<Component> areaChanges = [];
+
+    /// <summary>Something that is drawn changed in a way that may move anything (layout, order, flags): the next frame is drawn whole.</summary>
+    public void MarkRenderChanged()
+    {
+        RenderVersion++;
+        WholeFrameChanged = true;
+    }
+
+    /// <summary>
+    /// A graphic changed only what it draws in its own area (its colour, text, picture): the next frame may
+    /// redraw just the area it covered and covers now.
+    /// </summary>
+    internal void MarkAreaChanged(Component graphic)
+    {
+        RenderVersion++;
+        if (graphic.QueuedAsChanged || WholeFrameChanged)
+        {
+            return;
+        }
+        if (areaChanges.Count >= MaxAreaChanges)
+        {
+            WholeFrameChanged = true;
+            return;
+        }
+        graphic.QueuedAsChanged = true;
+        areaChanges.Add(graphic);
+    }
+
+    /// <summary>Since the last drawn frame something changed that needs the whole frame drawn again.</summary>
+    internal bool WholeFrameChanged { get; private set; }
+
+    /// <summary>The graphics changed in their own area since the last drawn frame.</summary>
+    internal IReadOnlyList<Component> AreaChanges => areaChanges;
+
+    /// <summary>The frame was drawn: what changed before it is in it.</summary>
+    internal void ClearRenderChanges()
+    {
+        foreach (var changed in areaChanges)
+        {
+            changed.QueuedAsChanged = false;
+        }
+        areaChanges.Clear();
+        WholeFrameChanged = false;
+    }
 
     internal List<SceneObject> RootList => roots;
 
@@ -288,6 +332,6 @@ public sealed class World
         {
             UntrackedDrawables += change;
         }
-        MarkRenderChanged();
+        component.MarkRenderChanged();
     }
 }

@@ -29,10 +29,27 @@ public abstract class Graphic : Component
     public Material? Material
     {
         get => material;
-        set => SetDrawn(ref material, value);
+        set
+        {
+            var old = material;
+            if (SetDrawn(ref material, value))
+            {
+                old?.RemoveUser(this);
+                value?.AddUser(this);
+            }
+        }
     }
 
     public RectTransform RectTransform => rect ??= RectTransform.Of(SceneObject);
+
+    /// <summary>The device pixels the graphic covered when it was last drawn (empty before).</summary>
+    internal SKRect DrawnBounds { get; set; }
+
+    /// <summary>A change of what the graphic draws stays in its own area, so only that area needs drawing again.</summary>
+    protected internal override void MarkRenderChanged() => SceneObject?.Scene.MarkAreaChanged(this);
+
+    /// <summary>The local area the graphic may put ink in: its rectangle, or more where it draws past it (text).</summary>
+    protected internal virtual Rect InkArea(Rect area) => area;
 
     protected internal abstract void Draw(SKCanvas canvas, in DrawContext context);
 
@@ -40,6 +57,8 @@ public abstract class Graphic : Component
     public virtual bool HitTest(Vector2 local, Rect area) => area.Contains(local);
 
     protected internal override void Awake() => rect = RectTransform.Of(SceneObject);
+
+    protected internal override void OnDestroy() => material?.RemoveUser(this);
 
     /// <summary>The colour with the groups' alpha applied.</summary>
     protected static SKColor Faded(Color32 color, float alpha) =>

@@ -170,6 +170,29 @@ public sealed class Label : Graphic
         canvas.Restore();
     }
 
+    protected internal override Rect InkArea(Rect area)
+    {
+        if (string.IsNullOrEmpty(Text))
+        {
+            return area;
+        }
+        var current = GetLayout(area.Width);
+        var top = area.YMax - TopOffset(area, current);
+        var xMin = area.XMin;
+        var xMax = area.XMax;
+        foreach (var line in current.Lines)
+        {
+            var x = LineX(area, line.Shaped.Width);
+            xMin = MathF.Min(xMin, x);
+            xMax = MathF.Max(xMax, x + line.Shaped.Width);
+        }
+        // Accents, descenders and italic overhang reach a little past the line box.
+        var margin = FontSize * 0.5f;
+        var yMin = MathF.Min(area.YMin, top - current.Height) - margin;
+        var yMax = MathF.Max(area.YMax, top) + margin;
+        return new Rect(xMin - margin, yMin, xMax - xMin + 2 * margin, yMax - yMin);
+    }
+
     private TextLayout GetLayout(float width)
     {
         var text = Text ?? "";

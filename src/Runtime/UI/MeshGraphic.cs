@@ -106,6 +106,7 @@ public abstract class MeshGraphic : Graphic
 
     protected internal override void OnDestroy()
     {
+        base.OnDestroy();
         vertices?.Dispose();
         vertices = null;
         cached?.Dispose();

@@ -17,6 +17,8 @@ public sealed class FrameSkippingTests
             Ui = new UiTestScene();
             Ui.Host.RenderEveryFrame = true;
             Box = Ui.Box("Box", 10, 10, 100, 100, Red);
+            Sky = new GradientMaterial("sky", Color32.White, Color32.Black);
+            Ui.Box("Sky", 200, 10, 100, 100, Color32.White).Material = Sky;
             var holder = Ui.Rect("Holder", Vector2.Zero, Vector2.Zero, new Vector2(10, 200), new Vector2(200, 40), pivot: Vector2.Zero);
             Group = CanvasGroup.Of(holder.SceneObject);
             Label = UiFactory.AddLabel(holder, "Berlin", 16, Color32.White, TextAlignment.UpperLeft);
@@ -29,6 +31,8 @@ public sealed class FrameSkippingTests
         internal UiTestScene Ui { get; }
 
         public Image Box { get; }
+
+        public GradientMaterial Sky { get; }
 
         public Label Label { get; }
 
@@ -60,6 +64,7 @@ public sealed class FrameSkippingTests
         { "label size", s => s.Label.FontSize = 20 },
         { "image picture", s => s.Box.Picture = s.Sprite.Picture },
         { "corner radius", s => s.Box.CornerRadius = 8 },
+        { "material colour", s => s.Sky.SetColor(GradientMaterial.ColorA, Red) },
         { "material", s => s.Box.Material = new GradientMaterial("g", Color32.White, Color32.Black) },
         { "anchored position", s => s.Box.RectTransform.AnchoredPosition = new Vector2(20, 10) },
         { "size", s => s.Box.RectTransform.SizeDelta = new Vector2(50, 50) },
@@ -98,6 +103,7 @@ public sealed class FrameSkippingTests
     {
         { "same text", s => s.Label.Text = "Berlin" },
         { "same colour", s => s.Box.Color = Red },
+        { "same material colour", s => s.Sky.SetColor(GradientMaterial.ColorA, Color32.White) },
         { "same position", s => s.Box.RectTransform.AnchoredPosition = s.Box.RectTransform.AnchoredPosition },
         { "same alpha", s => s.Group.Alpha = 1f },
         { "already last", s => s.Sprite.SceneObject.SetAsLastSibling() },
