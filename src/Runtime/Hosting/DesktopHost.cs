@@ -170,13 +170,26 @@ public sealed unsafe partial class DesktopHost : IDisposable
                 prompt!.Draw(canvas, pixelWidth, pixelHeight, display.Dpi / DeviceProfile.BaseDpi);
             }
             canvas.Flush();
-            SDL_UpdateTexture(texture, null, frame.GetPixels(), frame.RowBytes);
+            Upload(showing ? new SKRectI(0, 0, pixelWidth, pixelHeight) : Loop.LastDamage);
             SDL_RenderClear(renderer);
             SDL_RenderTexture(renderer, texture, null, null);
             SDL_RenderPresent(renderer);
             FramesPresented++;
         }
         SyncTextInput();
+    }
+
+    /// <summary>Copies the changed rows of the frame into the texture (all of it after a full redraw).</summary>
+    private void Upload(SKRectI damage)
+    {
+        damage = SKRectI.Intersect(damage, new SKRectI(0, 0, pixelWidth, pixelHeight));
+        if (damage.IsEmpty)
+        {
+            return;
+        }
+        var area = new SDL_Rect { x = damage.Left, y = damage.Top, w = damage.Width, h = damage.Height };
+        var start = frame!.GetPixels() + damage.Top * frame.RowBytes + damage.Left * frame.BytesPerPixel;
+        SDL_UpdateTexture(texture, &area, start, frame.RowBytes);
     }
 
     /// <summary>Sleeps until the next input event or the next frame deadline, whichever comes first.</summary>
