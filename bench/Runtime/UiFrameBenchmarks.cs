@@ -20,8 +20,8 @@ namespace Benchmarks.Runtime;
 [MemoryDiagnoser]
 public class UiFrameBenchmarks
 {
-    private const int Width = 1080;
-    private const int Height = 2340;
+    internal const int Width = 1080;
+    internal const int Height = 2340;
     private readonly List<Label> labels = [];
     private HeadlessHost host = null!;
     private SKSurface surface = null!;
@@ -114,7 +114,7 @@ public class UiFrameBenchmarks
         return count;
     }
 
-    private static HeadlessHost BuildScreen(List<Label> labels, bool full)
+    internal static HeadlessHost BuildScreen(List<Label> labels, bool full)
     {
         var profile = new DeviceProfile("bench", Width, Height, 1f, 0, 0);
         var host = new HeadlessHost(profile: profile);
@@ -159,7 +159,7 @@ public class UiFrameBenchmarks
         return host;
     }
 
-    private sealed class OneCore : ManualConfig
+    internal sealed class OneCore : ManualConfig
     {
         public OneCore()
         {
