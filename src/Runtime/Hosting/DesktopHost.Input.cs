@@ -28,6 +28,9 @@ public sealed unsafe partial class DesktopHost
                 case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
                     UpdateSize();
                     break;
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                    exposed = true;
+                    break;
                 case SDL_EventType.SDL_EVENT_KEY_DOWN:
                 case SDL_EventType.SDL_EVENT_KEY_UP:
                     OnKey(e.key);

@@ -32,6 +32,7 @@ public sealed unsafe partial class DesktopHost : IDisposable
     private SDL_Rect textArea;
     private int textCursor;
     private bool promptShown;
+    private bool exposed;
     private double frameSeconds = 1.0 / 60.0;
     private long nextFrameTicks;
 
@@ -157,12 +158,14 @@ public sealed unsafe partial class DesktopHost : IDisposable
             return;
         }
         var showing = prompt?.IsShowing ?? false;
-        if (showing || promptShown)
+        if (showing != promptShown)
         {
-            // The prompt is drawn over the scene's picture: while it shows, or when it just went, draw it all again.
+            // The prompt is drawn over the scene's picture: when it comes or goes, the whole frame is drawn again.
             Loop.InvalidateTarget();
+            promptShown = showing;
         }
-        promptShown = showing;
+        // Under the prompt's scrim a redraw of some rows would lose the scrim there: while it shows, whole frames.
+        Loop.PartialRedraw = !showing;
         if (Loop.RunFrame(canvas, pixelWidth, pixelHeight))
         {
             if (showing)
@@ -170,13 +173,24 @@ public sealed unsafe partial class DesktopHost : IDisposable
                 prompt!.Draw(canvas, pixelWidth, pixelHeight, display.Dpi / DeviceProfile.BaseDpi);
             }
             canvas.Flush();
-            Upload(showing ? new SKRectI(0, 0, pixelWidth, pixelHeight) : Loop.LastDamage);
-            SDL_RenderClear(renderer);
-            SDL_RenderTexture(renderer, texture, null, null);
-            SDL_RenderPresent(renderer);
-            FramesPresented++;
+            Upload(Loop.LastDamage);
+            Present();
         }
+        else if (exposed)
+        {
+            // The window system lost what was shown (uncovered, restored): show the kept frame again.
+            Present();
+        }
+        exposed = false;
         SyncTextInput();
+    }
+
+    private void Present()
+    {
+        SDL_RenderClear(renderer);
+        SDL_RenderTexture(renderer, texture, null, null);
+        SDL_RenderPresent(renderer);
+        FramesPresented++;
     }
 
     /// <summary>Copies the changed rows of the frame into the texture (all of it after a full redraw).</summary>

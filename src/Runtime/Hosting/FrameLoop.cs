@@ -28,6 +28,9 @@ public sealed class FrameLoop
     /// <summary>Frames actually drawn; a frame in which nothing changed is skipped and not counted.</summary>
     public long FramesDrawn { get; private set; }
 
+    /// <summary>Whether a small change may redraw only its damaged rows (off while something is drawn over the whole frame after it).</summary>
+    public bool PartialRedraw { get; set; } = true;
+
     /// <summary>The pixels the last drawn frame changed: the whole target, or the damaged area of a small change.</summary>
     public SKRectI LastDamage { get; private set; }
 
@@ -64,7 +67,7 @@ public sealed class FrameLoop
             {
                 try
                 {
-                    if (drawnStamp != null && stamp != null && Renderer.TryFindDamage(Scene, width, height, out var damage))
+                    if (PartialRedraw && drawnStamp != null && stamp != null && Renderer.TryFindDamage(Scene, width, height, out var damage))
                     {
                         // Only a small area changed: the rest of the target still holds the last frame.
                         LastDamage = damage;
