@@ -18,6 +18,7 @@ public sealed class World
     private readonly List<Component> components = [];
     private readonly List<SceneObject> pendingObjects = [];
     private readonly List<Component> pendingComponents = [];
+    private readonly List<Component> updateSnapshot = [];
 
     public World(PlatformServices platform, FrameClock clock, IWallClock wallClock)
     {
@@ -179,9 +180,12 @@ public sealed class World
     /// <summary>The update pass: Start for components that have not started, then Update, in creation order.</summary>
     public void RunUpdates()
     {
-        var snapshot = components.ToArray();
-        foreach (var component in snapshot)
+        // A kept buffer rather than a copy per frame: components added during the pass wait for the next one.
+        updateSnapshot.Clear();
+        updateSnapshot.AddRange(components);
+        for (var i = 0; i < updateSnapshot.Count; i++)
         {
+            var component = updateSnapshot[i];
             if (!component.IsActiveAndEnabled || component.IsDestroyPending || component.SceneObject.IsDestroyPending)
             {
                 continue;
@@ -197,6 +201,7 @@ public sealed class World
             }
             Invoke(component, static c => c.Update(), nameof(Component.Update));
         }
+        updateSnapshot.Clear();
     }
 
     /// <summary>Takes away everything destroyed during this frame.</summary>
