@@ -63,8 +63,12 @@ public sealed class World
     public void MarkRenderChanged()
     {
         RenderVersion++;
+        LayoutVersion++;
         WholeFrameChanged = true;
     }
+
+    /// <summary>Goes up with every change that may move something; rectangles keep their computed layout while it stays.</summary>
+    internal long LayoutVersion { get; private set; }
 
     /// <summary>
     /// A graphic changed only what it draws in its own area (its colour, text, picture): the next frame may
@@ -323,6 +327,8 @@ public sealed class World
         }
         Routines.StopAll(component);
         component.Destroyed = true;
+        // A transform gone changes where everything under it sits.
+        MarkRenderChanged();
         if (component.Awoken)
         {
             Invoke(component, static c => c.OnDestroy(), nameof(Component.OnDestroy));
