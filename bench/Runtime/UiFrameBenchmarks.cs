@@ -52,6 +52,8 @@ public class UiFrameBenchmarks
     [Benchmark(Description = "Full frame 1080x2340 (cached text)")]
     public void FullFrame()
     {
+        // Everything marked changed, so every retained layer is drawn again, as after a layout change.
+        host.Scene.MarkRenderChanged();
         renderer.Render(host.Scene, surface.Canvas, Width, Height);
         surface.Canvas.Flush();
     }
@@ -85,6 +87,7 @@ public class UiFrameBenchmarks
     [Benchmark(Description = "60 labels: whole frame, cached")]
     public void LabelFrameCached()
     {
+        labelHost.Scene.MarkRenderChanged();
         renderer.Render(labelHost.Scene, surface.Canvas, Width, Height);
         surface.Canvas.Flush();
     }
@@ -97,6 +100,7 @@ public class UiFrameBenchmarks
         {
             label.MarkTextDirty();
         }
+        labelHost.Scene.MarkRenderChanged();
         renderer.Render(labelHost.Scene, surface.Canvas, Width, Height);
         surface.Canvas.Flush();
     }

@@ -16,6 +16,11 @@ public sealed class UiRenderer : ISceneRenderer
 {
     private readonly List<Component> scratch = [];
     private readonly SKPaint layerPaint = new();
+    private readonly SKPaint copyPaint = new() { BlendMode = SKBlendMode.Src };
+    private readonly List<Slot> slots = [];
+    private readonly List<object> spriteRunKeys = [];
+    private readonly List<object> unused = [];
+    private readonly Dictionary<object, RetainedLayer> retained = new(ReferenceEqualityComparer.Instance);
     private readonly List<(int order, int kind, float depth, int index, object item)> layers = [];
 
     private SKColor clearColor = SKColors.Black;
@@ -137,39 +142,152 @@ public sealed class UiRenderer : ISceneRenderer
         var camera = Camera.FindMain(scene);
         var registry = UiRegistry.For(scene);
         BuildLayers(registry);
+        var clip = canvas.DeviceClipBounds;
+        var partial = clip.Left > 0 || clip.Top > 0 || clip.Right < width || clip.Bottom < height;
+        BuildSlots(scene, width, height);
+        foreach (var slot in slots)
+        {
+            Refresh(slot, registry, width, height, partial ? clip : (SKRectI?)null);
+        }
+
         // A full-screen opaque background (the usual gradient) makes clearing the frame first wasted work.
-        if (layers.Count == 0 || layers[0].item is not Canvas bottom || !CoversTarget(bottom, width, height))
+        var covered = layers.Count > 0 && layers[0].item is Canvas bottom && CoversTarget(bottom, width, height);
+        if (!covered)
         {
             canvas.Clear(camera?.BackgroundColor.ToSKColor() ?? ClearColor);
         }
         DrawPlainDrawables(scene, canvas, width, height);
+        canvas.ResetMatrix();
+        for (var i = 0; i < slots.Count; i++)
+        {
+            // The covering bottom layer is copied, not blended.
+            var paint = i == 0 && covered && scene.UntrackedDrawables == 0 ? copyPaint : null;
+            canvas.DrawSurface(slots[i].Layer.Surface, 0, 0, paint);
+        }
+        ReleaseUnused();
+    }
 
+    /// <summary>Groups the sorted items into layers: each root canvas its own, each run of sprites between canvases one.</summary>
+    private void BuildSlots(World scene, int width, int height)
+    {
+        slots.Clear();
+        var run = 0;
+        var i = 0;
+        while (i < layers.Count)
+        {
+            if (layers[i].item is Canvas root)
+            {
+                var stamp = new CanvasStamp(root.LayerVersion, scene.AllLayersVersion, root.View, width, height);
+                slots.Add(new Slot(LayerFor(root, width, height), stamp, i, i + 1));
+                i++;
+                continue;
+            }
+            var start = i;
+            var signature = 17L;
+            while (i < layers.Count && layers[i].item is SpriteRenderer sprite)
+            {
+                signature = signature * 31 + System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(sprite);
+                i++;
+            }
+            while (spriteRunKeys.Count <= run)
+            {
+                spriteRunKeys.Add(new object());
+            }
+            var key = spriteRunKeys[run++];
+            var worldStamp = new SpriteStamp(scene.WorldLayerVersion, scene.AllLayersVersion, Camera.ViewOf(scene), width, height, signature, i - start);
+            slots.Add(new Slot(LayerFor(key, width, height), worldStamp, start, i));
+        }
+    }
+
+    private RetainedLayer LayerFor(object owner, int width, int height)
+    {
+        if (!retained.TryGetValue(owner, out var layer) || layer.Width != width || layer.Height != height)
+        {
+            layer?.Dispose();
+            layer = new RetainedLayer(width, height);
+            retained[owner] = layer;
+        }
+        layer.Used = true;
+        return layer;
+    }
+
+    /// <summary>Draws the layer again when what it shows changed: whole, or only inside the damaged area of a partial frame.</summary>
+    private void Refresh(Slot slot, UiRegistry registry, int width, int height, SKRectI? damage)
+    {
+        var layer = slot.Layer;
+        if (Equals(layer.Stamp, slot.Stamp))
+        {
+            return;
+        }
+        var target = layer.Surface.Canvas;
+        target.Save();
+        if (damage is { } area && layer.Stamp != null)
+        {
+            target.ClipRect(area, SKClipOperation.Intersect, false);
+        }
+        target.Clear(SKColors.Transparent);
         SKPath? maskPath = null;
-        var worldToTarget = Camera.ViewOf(scene).WorldToTarget(width, height);
+        var worldToTarget = default(SKMatrix);
+        var haveView = false;
         try
         {
-            foreach (var layer in layers)
+            for (var i = slot.Start; i < slot.End; i++)
             {
-                if (layer.item is SpriteRenderer sprite)
+                if (layers[i].item is SpriteRenderer sprite)
                 {
+                    if (!haveView)
+                    {
+                        worldToTarget = Camera.ViewOf(sprite.Scene).WorldToTarget(width, height);
+                        haveView = true;
+                    }
                     if (sprite.MaskInteraction != SpriteMaskInteraction.None)
                     {
                         maskPath ??= BuildMaskPath(registry);
                     }
-                    DrawSprite(sprite, canvas, worldToTarget, maskPath);
+                    DrawSprite(sprite, target, worldToTarget, maskPath);
                 }
-                else if (layer.item is Canvas root)
+                else if (layers[i].item is Canvas root)
                 {
-                    DrawCanvas(root, canvas, width, height);
+                    DrawCanvas(root, target, width, height);
                 }
             }
         }
         finally
         {
             maskPath?.Dispose();
-            canvas.ResetMatrix();
+            target.ResetMatrix();
+            target.Restore();
+        }
+        layer.Stamp = slot.Stamp;
+        layer.DrawCount++;
+    }
+
+    private void ReleaseUnused()
+    {
+        unused.Clear();
+        foreach (var (owner, layer) in retained)
+        {
+            if (!layer.Used)
+            {
+                unused.Add(owner);
+            }
+            layer.Used = false;
+        }
+        foreach (var owner in unused)
+        {
+            retained[owner].Dispose();
+            retained.Remove(owner);
         }
     }
+
+    /// <summary>The retained layer of a root canvas, for tests (null when it has none).</summary>
+    internal RetainedLayer? LayerOf(Canvas root) => retained.GetValueOrDefault(root);
+
+    private readonly record struct Slot(RetainedLayer Layer, object Stamp, int Start, int End);
+
+    private readonly record struct CanvasStamp(long Layer, long All, CameraView View, int Width, int Height);
+
+    private readonly record struct SpriteStamp(long Layer, long All, CameraView View, int Width, int Height, long Signature, int Count);
 
     private void BuildLayers(UiRegistry registry)
     {

@@ -75,7 +75,13 @@ public abstract class Component
     public void StopAllRoutines() => Scene.Routines.StopAll(this);
 
     /// <summary>Something this component draws changed; the next frame is drawn (nothing before it is attached).</summary>
-    protected internal virtual void MarkRenderChanged() => SceneObject?.Scene.MarkRenderChanged();
+    protected internal virtual void MarkRenderChanged()
+    {
+        if (SceneObject != null)
+        {
+            SceneObject.Scene.MarkRenderChanged(SceneObject);
+        }
+    }
 
     /// <summary>Queued in the scene as changed in its own area (see <see cref="World.MarkAreaChanged"/>).</summary>
     internal bool QueuedAsChanged { get; set; }

@@ -40,7 +40,7 @@ public sealed class SceneObject
             return;
         }
         activeSelf = active;
-        Scene.MarkRenderChanged();
+        Scene.MarkRenderChanged(this);
         Scene.RefreshSubtree(this);
     }
 
@@ -197,7 +197,7 @@ public sealed class SceneObject
         siblings.Insert(after, this);
         if (after != before)
         {
-            Scene.MarkRenderChanged();
+            Scene.MarkRenderChanged(this);
         }
         NotifyHierarchyChanged();
     }

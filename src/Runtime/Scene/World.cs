@@ -65,6 +65,47 @@ public sealed class World
         RenderVersion++;
         LayoutVersion++;
         WholeFrameChanged = true;
+        AllLayersVersion++;
+    }
+
+    /// <summary>As <see cref="MarkRenderChanged()"/>, for a change on this object: only the layer it is drawn in must be drawn again.</summary>
+    internal void MarkRenderChanged(SceneObject origin)
+    {
+        RenderVersion++;
+        LayoutVersion++;
+        WholeFrameChanged = true;
+        MarkLayerOf(origin);
+    }
+
+    /// <summary>Changes to everything (the tree's shape): every layer is drawn again.</summary>
+    internal long AllLayersVersion { get; private set; }
+
+    /// <summary>Changes to what is drawn outside every canvas (world sprites and masks).</summary>
+    internal long WorldLayerVersion { get; private set; }
+
+    /// <summary>The top-most layer owner above (or on) the object is told; with none, the world's layer.</summary>
+    private void MarkLayerOf(SceneObject origin)
+    {
+        ILayerOwner? owner = null;
+        for (var node = origin; node != null; node = node.Parent)
+        {
+            var list = node.ComponentList;
+            for (var i = 0; i < list.Count; i++)
+            {
+                if (list[i] is ILayerOwner candidate && !list[i].Destroyed)
+                {
+                    owner = candidate;
+                }
+            }
+        }
+        if (owner != null)
+        {
+            owner.MarkLayerChanged();
+        }
+        else
+        {
+            WorldLayerVersion++;
+        }
     }
 
     /// <summary>Goes up with every change that may move something; rectangles keep their computed layout while it stays.</summary>
@@ -77,6 +118,7 @@ public sealed class World
     internal void MarkAreaChanged(Component graphic)
     {
         RenderVersion++;
+        MarkLayerOf(graphic.SceneObject);
         if (graphic.QueuedAsChanged || WholeFrameChanged)
         {
             return;

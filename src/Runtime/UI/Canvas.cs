@@ -8,7 +8,7 @@ namespace Runtime.UI;
 /// factor) and places it in front of the camera so that it exactly fills the view: canvas units and world
 /// sprites then share the camera's world space. A canvas nested under another canvas is an ordinary rectangle.
 /// </summary>
-public sealed class Canvas : Component
+public sealed class Canvas : Component, ILayerOwner
 {
     private RectTransform? rect;
     private float scaleFactor = 1f;
@@ -106,6 +106,11 @@ public sealed class Canvas : Component
             return m;
         }
     }
+
+    /// <summary>Goes up whenever something drawn in this canvas changed; its layer is drawn again then.</summary>
+    internal long LayerVersion { get; private set; }
+
+    void ILayerOwner.MarkLayerChanged() => LayerVersion++;
 
     protected internal override void Awake()
     {
