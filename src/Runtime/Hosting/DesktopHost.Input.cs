@@ -107,7 +107,7 @@ public sealed unsafe partial class DesktopHost
         Scene.Input.Add(new RawPointerEvent((int)(ulong)finger.fingerID, phase, x, pixelHeight - y));
     }
 
-    private void OnKey(SDL_KeyboardEvent key)
+    internal void OnKey(SDL_KeyboardEvent key)
     {
         var ctrl = (key.mod & SDL_Keymod.SDL_KMOD_CTRL) != 0;
         var mapped = key.key switch

@@ -110,7 +110,7 @@ public sealed unsafe partial class DesktopHost : IDisposable
     }
 
     /// <summary>Frames drawn and presented; frames in which nothing changed are not.</summary>
-    public long FramesPresented { get; private set; }
+    internal long FramesPresented { get; private set; }
 
     public void Run()
     {
