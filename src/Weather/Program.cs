@@ -34,6 +34,10 @@ internal static class Program
         var problems = new List<string>();
         var configuration = ServiceConfigurationLoader.Load(Path.Combine(paths.ConfigDirectory, ServiceConfigurationLoader.FileName), Environment.GetEnvironmentVariable, problems);
         problems.ForEach(log.Log);
+        if (options.Online)
+        {
+            configuration.SelectOpenMeteo();
+        }
         LocalServices.LocalServicesHost? builtIn = null;
         if (options.LocalServices || !configuration.IsComplete)
         {
@@ -42,7 +46,9 @@ internal static class Program
         }
         else
         {
-            log.Log($"Using the configured services at {configuration.WetterOnline.BaseUrl} (secret {ServiceConfiguration.Mask(configuration.WetterOnline.SecretKey)})");
+            log.Log(configuration.Main == MainService.OpenMeteo
+                ? $"Using Open-Meteo at {configuration.OpenMeteo.ForecastBaseUrl}"
+                : $"Using the configured services at {configuration.WetterOnline.BaseUrl} (secret {ServiceConfiguration.Mask(configuration.WetterOnline.SecretKey)})");
             if (options.FailingServices.Count > 0)
             {
                 log.Log("--fail applies to the built-in local services only; it is ignored");
