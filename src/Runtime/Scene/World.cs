@@ -18,7 +18,6 @@ public sealed class World
     private readonly List<Component> components = [];
     private readonly List<SceneObject> pendingObjects = [];
     private readonly List<Component> pendingComponents = [];
-    private readonly List<Component> updateSnapshot = [];
 
     public World(PlatformServices platform, FrameClock clock, IWallClock wallClock)
     {
@@ -223,15 +222,24 @@ public sealed class World
         pendingComponents.Add(target);
     }
 
+    private Component[] updateBuffer = [];
+
     /// <summary>The update pass: Start for components that have not started, then Update, in creation order.</summary>
     public void RunUpdates()
     {
-        // A kept buffer rather than a copy per frame: components added during the pass wait for the next one.
-        updateSnapshot.Clear();
-        updateSnapshot.AddRange(components);
-        for (var i = 0; i < updateSnapshot.Count; i++)
+        // Components added during the updates wait for the next frame; the buffer is reused, so a frame
+        // allocates nothing here.
+        var count = components.Count;
+        if (updateBuffer.Length < count)
         {
-            var component = updateSnapshot[i];
+            updateBuffer = new Component[Math.Max(count, updateBuffer.Length * 2)];
+        }
+        components.CopyTo(updateBuffer);
+        var snapshot = updateBuffer;
+        for (var i = 0; i < count; i++)
+        {
+            var component = snapshot[i];
+            snapshot[i] = null!;
             if (!component.IsActiveAndEnabled || component.IsDestroyPending || component.SceneObject.IsDestroyPending)
             {
                 continue;
@@ -247,7 +255,6 @@ public sealed class World
             }
             Invoke(component, static c => c.Update(), nameof(Component.Update));
         }
-        updateSnapshot.Clear();
     }
 
     /// <summary>Takes away everything destroyed during this frame.</summary>

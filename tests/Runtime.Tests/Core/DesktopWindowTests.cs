@@ -8,12 +8,12 @@ using SkiaSharp;
 
 namespace Runtime.Tests.Core;
 
-public sealed class DesktopWindowTests
+/// <summary>The tests share one display: a display stopped and started again under the same number can leave its socket behind for a moment.</summary>
+public sealed class DesktopWindowTests(DesktopWindowTests.VirtualDisplay display) : IClassFixture<DesktopWindowTests.VirtualDisplay>
 {
     [SkippableFact]
     public void The_real_window_opens_runs_frames_and_presents_what_the_scene_drew()
     {
-        using var display = VirtualDisplay.Start();
         Skip.If(display.SkipReason != null, display.SkipReason);
 
         var previous = Environment.GetEnvironmentVariable("DISPLAY");
@@ -44,7 +44,6 @@ public sealed class DesktopWindowTests
     [SkippableFact]
     public void A_static_scene_is_presented_once_the_window_keeps_its_pace_and_Escape_denies_the_prompt()
     {
-        using var display = VirtualDisplay.Start();
         Skip.If(display.SkipReason != null, display.SkipReason);
 
         var previous = Environment.GetEnvironmentVariable("DISPLAY");
@@ -129,21 +128,25 @@ public sealed class DesktopWindowTests
     }
 
     /// <summary>The machine's display, or a private Xvfb server when there is none.</summary>
-    private sealed class VirtualDisplay : IDisposable
+    public sealed class VirtualDisplay : IDisposable
     {
         private Process? server;
+
+        public VirtualDisplay()
+        {
+            Start(this);
+        }
 
         public string Name { get; private set; } = "";
 
         public string? SkipReason { get; private set; }
 
-        public static VirtualDisplay Start()
+        private static void Start(VirtualDisplay result)
         {
-            var result = new VirtualDisplay();
             if (!OperatingSystem.IsLinux())
             {
                 result.SkipReason = "the window test runs on Linux only";
-                return result;
+                return;
             }
             var xvfb = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
             if (xvfb == null)
@@ -154,7 +157,7 @@ public sealed class DesktopWindowTests
                     result.SkipReason = "no display and no Xvfb installed (apt-get install xvfb)";
                 }
                 result.Name = existing ?? "";
-                return result;
+                return;
             }
             var number = 150 + Environment.ProcessId % 500;
             result.Name = $":{number}";
@@ -173,7 +176,7 @@ public sealed class DesktopWindowTests
             {
                 result.SkipReason = "Xvfb did not start";
             }
-            return result;
+            return;
         }
 
         public void Dispose()
