@@ -14,7 +14,7 @@ namespace Runtime.Rendering;
 /// </summary>
 public sealed class UiRenderer : ISceneRenderer
 {
-    private readonly List<Component> scratch = [];
+    private readonly List<bool> closers = [];
     private readonly SKPaint layerPaint = new();
     private readonly SKPaint copyPaint = new() { BlendMode = SKBlendMode.Src };
     private readonly List<Slot> slots = [];
@@ -324,58 +324,30 @@ public sealed class UiRenderer : ISceneRenderer
     /// <summary>True when the first thing the canvas draws is an opaque fill over the whole target, straight on the screen.</summary>
     private static bool CoversTarget(Canvas root, int width, int height)
     {
-        var node = root.SceneObject;
-        var world = root.CanvasToWorld;
-        var area = root.RectTransform.Rect;
         var view = root.View.WorldToTarget(width, height);
-        for (var depth = 0; depth < 8; depth++)
+        var list = root.DrawList.For(root);
+        for (var i = 0; i < list.Count; i++)
         {
-            if (!node.ActiveSelf)
+            var entry = list[i];
+            switch (entry.Step)
             {
-                return false;
-            }
-            Image? first = null;
-            foreach (var component in node.Components)
-            {
-                switch (component)
-                {
-                    case RectTransform rect when node != root.SceneObject:
-                        world = rect.ComputeLocalMatrix(area) * world;
-                        area = rect.ComputeRect(area);
-                        break;
-                    case CanvasGroup group when group.IsActiveAndEnabled && group.Alpha < 1f:
+                case DrawListStep.BeginGroup when entry.Group!.Alpha >= 1f:
+                    break;
+                case DrawListStep.Graphic when !entry.Graphic!.Enabled:
+                    break;
+                case DrawListStep.Graphic when entry.Graphic is Image { IsOpaqueFill: true }:
+                    var total = SKMatrix.Concat(view, ToSkia(entry.World));
+                    if (total.SkewX != 0 || total.SkewY != 0)
+                    {
                         return false;
-                    case Graphic graphic when graphic.IsActiveAndEnabled:
-                        if (first == null && graphic is Image image)
-                        {
-                            first = image;
-                        }
-                        else if (first == null)
-                        {
-                            return false;
-                        }
-                        break;
-                }
-            }
-            if (first != null)
-            {
-                if (!first.IsOpaqueFill)
-                {
+                    }
+                    var area = entry.Area;
+                    var device = total.MapRect(new SKRect(area.XMin, area.YMin, area.XMax, area.YMax));
+                    return device.Left <= 0.5f && device.Top <= 0.5f && device.Right >= width - 0.5f && device.Bottom >= height - 0.5f;
+                default:
+                    // A fading group, a mask or any other graphic comes first: the frame is cleared.
                     return false;
-                }
-                var total = SKMatrix.Concat(view, ToSkia(world));
-                if (total.SkewX != 0 || total.SkewY != 0)
-                {
-                    return false;
-                }
-                var device = total.MapRect(new SKRect(area.XMin, area.YMin, area.XMax, area.YMax));
-                return device.Left <= 0.5f && device.Top <= 0.5f && device.Right >= width - 0.5f && device.Bottom >= height - 0.5f;
             }
-            if (node.Children.Count == 0)
-            {
-                return false;
-            }
-            node = node.Children[0];
         }
         return false;
     }
@@ -468,125 +440,96 @@ public sealed class UiRenderer : ISceneRenderer
         canvas.Restore();
     }
 
+    /// <summary>Draws a root canvas from its flat draw list: graphics in order, groups as faded layers, masks as clips.</summary>
     private void DrawCanvas(Canvas root, SKCanvas canvas, int width, int height)
     {
         var view = root.View.WorldToTarget(width, height);
-        var rect = root.RectTransform;
-        DrawNode(root.SceneObject, canvas, view, root.CanvasToWorld, rect.Rect, 1f, isRoot: true);
-    }
-
-    private void DrawNode(SceneObject node, SKCanvas canvas, SKMatrix view, Matrix3x2 parentWorld, Rect parentRect, float alpha, bool isRoot)
-    {
-        if (!node.ActiveSelf || node.IsDestroyed)
+        var list = root.DrawList.For(root);
+        closers.Clear();
+        for (var i = 0; i < list.Count; i++)
         {
-            return;
-        }
-        var world = parentWorld;
-        var area = parentRect;
-        var groupAlpha = 1f;
-        RectMask? mask = null;
-        scratch.Clear();
-        var components = node.Components;
-        for (var c = 0; c < components.Count; c++)
-        {
-            var component = components[c];
-            switch (component)
+            var entry = list[i];
+            switch (entry.Step)
             {
-                case RectTransform rectTransform when !isRoot:
-                    world = rectTransform.ComputeLocalMatrix(parentRect) * parentWorld;
-                    area = rectTransform.ComputeRect(parentRect);
+                case DrawListStep.BeginGroup:
+                    var alpha = entry.Group!.Alpha;
+                    if (alpha <= 0f)
+                    {
+                        i = entry.SkipTo - 1;
+                        break;
+                    }
+                    if (alpha < 1f)
+                    {
+                        // The subtree is drawn opaque into a layer that is then faded as one picture, so
+                        // overlapping children do not show through each other.
+                        layerPaint.Color = SKColors.White.WithAlpha((byte)Math.Clamp(MathF.Round(255 * alpha), 0, 255));
+                        canvas.ResetMatrix();
+                        canvas.SaveLayer(layerPaint);
+                    }
+                    closers.Add(alpha < 1f);
                     break;
-                case RectTransform:
+                case DrawListStep.BeginMask:
+                    canvas.Save();
+                    canvas.SetMatrix(SKMatrix.Concat(view, ToSkia(entry.World)));
+                    Clip(canvas, entry.Mask!, entry.Area);
+                    closers.Add(true);
                     break;
-                case Transform transform when !isRoot:
-                    world = transform.LocalMatrix * parentWorld;
-                    area = default;
+                case DrawListStep.End:
+                    if (closers[^1])
+                    {
+                        canvas.Restore();
+                    }
+                    closers.RemoveAt(closers.Count - 1);
                     break;
-                case CanvasGroup group when group.IsActiveAndEnabled:
-                    groupAlpha *= group.Alpha;
-                    break;
-                case RectMask rectMask when rectMask.IsActiveAndEnabled:
-                    mask = rectMask;
-                    break;
-                case Graphic graphic when graphic.IsActiveAndEnabled:
-                    scratch.Add(graphic);
+                default:
+                    DrawGraphic(entry, canvas, view);
                     break;
             }
         }
-        if (alpha <= 0f || groupAlpha <= 0f)
+        for (var c = closers.Count - 1; c >= 0; c--)
         {
-            return;
-        }
-        if (groupAlpha < 1f)
-        {
-            // The subtree is drawn opaque into a layer that is then faded as one picture, so overlapping
-            // children do not show through each other.
-            layerPaint.Color = SKColors.White.WithAlpha((byte)Math.Clamp(MathF.Round(255 * groupAlpha), 0, 255));
-            canvas.ResetMatrix();
-            canvas.SaveLayer(layerPaint);
-            try
-            {
-                DrawNodeContent(node, canvas, view, world, area, alpha, mask);
-            }
-            finally
+            if (closers[c])
             {
                 canvas.Restore();
             }
-            return;
         }
-        DrawNodeContent(node, canvas, view, world, area, alpha, mask);
+        closers.Clear();
     }
 
-    private void DrawNodeContent(SceneObject node, SKCanvas canvas, SKMatrix view, Matrix3x2 world, Rect area, float alpha, RectMask? mask)
+    private static void DrawGraphic(in DrawListEntry entry, SKCanvas canvas, SKMatrix view)
     {
-        var total = SKMatrix.Concat(view, ToSkia(world));
-        if (scratch.Count > 0)
-        {
-            var (ppuX, ppuY) = PixelsPerUnit(total);
-            var context = new DrawContext(area, alpha, ppuX, ppuY);
-            // The children reuse the scratch list only after this loop.
-            for (var g = 0; g < scratch.Count; g++)
-            {
-                var graphic = (Graphic)scratch[g];
-                canvas.SetMatrix(total);
-                var ink = graphic.InkArea(area);
-                graphic.DrawnBounds = total.MapRect(new SKRect(ink.XMin, ink.YMin, ink.XMax, ink.YMax));
-                try
-                {
-                    graphic.Draw(canvas, context);
-                }
-                catch (Exception e) when (e is not OutOfMemoryException)
-                {
-                    node.Scene.LogException(graphic, "Draw", e);
-                }
-            }
-        }
-        if (node.Children.Count == 0)
+        var graphic = entry.Graphic!;
+        // Inactive objects are not in the list; a graphic switched off is.
+        if (!graphic.Enabled || graphic.Destroyed)
         {
             return;
         }
-        if (mask != null)
+        var total = SKMatrix.Concat(view, ToSkia(entry.World));
+        var (ppuX, ppuY) = PixelsPerUnit(total);
+        var area = entry.Area;
+        canvas.SetMatrix(total);
+        var ink = graphic.InkArea(area);
+        graphic.DrawnBounds = total.MapRect(new SKRect(ink.XMin, ink.YMin, ink.XMax, ink.YMax));
+        try
         {
-            canvas.Save();
-            canvas.SetMatrix(total);
-            var box = new SKRect(area.XMin, area.YMin, area.XMax, area.YMax);
-            if (mask.CornerRadius > 0)
-            {
-                canvas.ClipRoundRect(new SKRoundRect(box, mask.CornerRadius), SKClipOperation.Intersect, true);
-            }
-            else
-            {
-                canvas.ClipRect(box, SKClipOperation.Intersect, true);
-            }
+            graphic.Draw(canvas, new DrawContext(area, 1f, ppuX, ppuY));
         }
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
-            DrawNode(children[i], canvas, view, world, area, alpha, isRoot: false);
+            graphic.Scene.LogException(graphic, "Draw", e);
         }
-        if (mask != null)
+    }
+
+    private static void Clip(SKCanvas canvas, RectMask mask, Rect area)
+    {
+        var box = new SKRect(area.XMin, area.YMin, area.XMax, area.YMax);
+        if (mask.CornerRadius > 0)
         {
-            canvas.Restore();
+            canvas.ClipRoundRect(new SKRoundRect(box, mask.CornerRadius), SKClipOperation.Intersect, true);
+        }
+        else
+        {
+            canvas.ClipRect(box, SKClipOperation.Intersect, true);
         }
     }
 

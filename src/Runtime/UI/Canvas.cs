@@ -107,6 +107,9 @@ public sealed class Canvas : Component, ILayerOwner
         }
     }
 
+    /// <summary>The canvas laid out flat for drawing and hit tests (root canvases only).</summary>
+    internal DrawList DrawList { get; } = new();
+
     /// <summary>Goes up whenever something drawn in this canvas changed; its layer is drawn again then.</summary>
     internal long LayerVersion { get; private set; }
 

@@ -1,3 +1,4 @@
+using Runtime.Rendering;
 using System.Numerics;
 using Runtime.UI;
 
@@ -50,5 +51,27 @@ public sealed class LayoutCacheTests
         AssertMatches("after the camera and the canvas scale changed");
         grandchild.SceneObject.SetParent(parent.SceneObject);
         AssertMatches("after a new parent");
+    }
+
+    [Fact]
+    public void One_draw_list_per_layout_change_serves_drawing_hit_tests_and_the_clear_check()
+    {
+        using var ui = new UiTestScene();
+        ui.Host.RenderEveryFrame = true;
+        var box = ui.Box("Box", 10, 10, 100, 100, Color32.White);
+        var label = UiFactory.AddLabel(ui.Rect("Text", Vector2.Zero, Vector2.Zero, new Vector2(10, 200), new Vector2(200, 40), pivot: Vector2.Zero), "Berlin", 16, Color32.White);
+        ui.Host.StepFrame();
+        var builds = ui.Canvas.DrawList.Builds;
+
+        Assert.Same(box, ui.Host.Events.RaycastTop(new Vector2(50, 50)));
+        label.Text = "Paris";
+        ui.Host.StepFrames(3);
+        Assert.Equal(builds, ui.Canvas.DrawList.Builds);
+
+        box.RectTransform.AnchoredPosition = new Vector2(200, 10);
+        ui.Host.StepFrame();
+        Assert.Same(box, ui.Host.Events.RaycastTop(new Vector2(250, 50)));
+        Assert.Null(ui.Host.Events.RaycastTop(new Vector2(50, 50)));
+        Assert.Equal(builds + 1, ui.Canvas.DrawList.Builds);
     }
 }
