@@ -229,6 +229,7 @@ public sealed unsafe partial class DesktopHost : IDisposable
     public void Dispose()
     {
         FlushPreferences();
+        (Loop.Renderer as IDisposable)?.Dispose();
         canvas?.Dispose();
         frame?.Dispose();
         if (texture != null)

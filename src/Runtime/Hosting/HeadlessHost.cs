@@ -143,6 +143,7 @@ public sealed class HeadlessHost : IDisposable
     public void Dispose()
     {
         surface?.Dispose();
+        (Loop.Renderer as IDisposable)?.Dispose();
     }
 
     /// <summary>Queues a pointer press at screen pixels (origin bottom left); it is routed in the next frame's input step.</summary>

@@ -12,7 +12,7 @@ namespace Runtime.Rendering;
 /// order). Inside a canvas, graphics are drawn parents first, siblings in order; rectangle masks clip the
 /// subtrees under them and canvas groups fade theirs.
 /// </summary>
-public sealed class UiRenderer : ISceneRenderer
+public sealed class UiRenderer : ISceneRenderer, IDisposable
 {
     private readonly List<bool> closers = [];
     private readonly SKPaint layerPaint = new();
@@ -278,6 +278,16 @@ public sealed class UiRenderer : ISceneRenderer
             retained[owner].Dispose();
             retained.Remove(owner);
         }
+    }
+
+    /// <summary>Lets go of the retained layers (they are made again if the renderer draws once more).</summary>
+    public void Dispose()
+    {
+        foreach (var layer in retained.Values)
+        {
+            layer.Dispose();
+        }
+        retained.Clear();
     }
 
     /// <summary>The retained layer of a root canvas, for tests (null when it has none).</summary>
