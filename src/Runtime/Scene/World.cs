@@ -173,6 +173,7 @@ public sealed class World
         {
             roots.Add(created);
         }
+        MarkRenderChanged(created);
         return created;
     }
 
@@ -281,6 +282,8 @@ public sealed class World
     internal void OnComponentAdded(Component component)
     {
         components.Add(component);
+        // A new component may be one more thing to lay out and draw.
+        MarkRenderChanged(component.SceneObject);
         RefreshEnabledState(component);
     }
 

@@ -58,6 +58,21 @@ public sealed class DamagedRedrawTests
     }
 
     [Fact]
+    public void A_graphic_added_to_an_object_already_drawn_is_drawn()
+    {
+        using var ui = new UiTestScene();
+        ui.Host.RenderEveryFrame = true;
+        var rect = ui.Rect("Slot", Vector2.Zero, Vector2.Zero, new Vector2(10, 10), new Vector2(50, 50), pivot: Vector2.Zero);
+        ui.Host.StepFrames(2);
+
+        UiFactory.AddImage(rect, new Color32(255, 0, 0));
+        ui.Host.StepFrame();
+
+        using var frame = ui.Host.SnapshotLastFrame()!;
+        Assert.Equal(SKColors.Red, UiTestScene.Pixel(frame, 30, 30));
+    }
+
+    [Fact]
     public void A_change_of_layout_draws_the_whole_frame()
     {
         using var ui = new UiTestScene();

@@ -84,6 +84,7 @@ public sealed class FrameSkippingTests
         { "window size", s => s.Ui.Host.Resize(300, 600) },
         { "object destroyed", s => s.Ui.Scene.Destroy(s.Box.SceneObject) },
         { "object added", s => s.Ui.Box("New", 0, 0, 5, 5, Red) },
+        { "graphic added to a laid-out object", s => UiFactory.AddImage(s.Group.SceneObject.GetComponent<RectTransform>()!, Red) },
     };
 
     [Theory]
