@@ -122,7 +122,7 @@ internal static class Program
         services.Display = display;
         services.Links = new DesktopLinkOpener(log);
         var platform = services.Build(profile);
-        using var desktop = new DesktopHost($"Weather {version}", platform, display, options.WindowScale, permissionTexts: PermissionTextsFor(platform.Language));
+        using var desktop = new DesktopHost($"Weather {version}", platform, display, options.WindowScale, permissionTexts: PermissionTextsFor(platform.Language), placementStore: new WindowPlacementStore(paths.WindowFile, log));
         BuildScene(desktop.Scene);
         desktop.MaxFrames = options.Frames;
         desktop.Run();

@@ -1,5 +1,6 @@
 using Runtime.Input;
 using Runtime.Platform;
+using Runtime.Platform.Desktop;
 using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.Timing;
@@ -32,12 +33,14 @@ public sealed unsafe partial class DesktopHost : IDisposable
     private SDL_Rect textArea;
     private int textCursor;
     private bool promptShown;
+    private readonly WindowPlacementStore? placementStore;
     private bool exposed;
     private double frameSeconds = 1.0 / 60.0;
     private long nextFrameTicks;
 
-    public DesktopHost(string title, PlatformServices platform, ProfileDisplayService display, float windowScale = 1f, ISceneRenderer? sceneRenderer = null, PermissionPromptTexts? permissionTexts = null)
+    public DesktopHost(string title, PlatformServices platform, ProfileDisplayService display, float windowScale = 1f, ISceneRenderer? sceneRenderer = null, PermissionPromptTexts? permissionTexts = null, WindowPlacementStore? placementStore = null)
     {
+        this.placementStore = placementStore;
         Platform = platform;
         this.display = display;
         if (platform.Permissions is PromptPermissionService prompting)
@@ -57,6 +60,7 @@ public sealed unsafe partial class DesktopHost : IDisposable
         {
             throw new InvalidOperationException($"The window could not be opened: {SDL_GetError()}");
         }
+        RestorePlacement();
         renderer = SDL_CreateRenderer(window, (byte*)null);
         if (renderer == null)
         {
@@ -67,6 +71,7 @@ public sealed unsafe partial class DesktopHost : IDisposable
         if (platform.Application is ApplicationService application)
         {
             application.FullScreenChanged += on => SDL_SetWindowFullscreen(window, on);
+            application.WindowTitleChanged += text => SDL_SetWindowTitle(window, text);
         }
 
         Platform.MakeCurrent(processWide: true);
@@ -226,6 +231,30 @@ public sealed unsafe partial class DesktopHost : IDisposable
         return mode != null && mode->refresh_rate >= 20f && float.IsFinite(mode->refresh_rate) ? mode->refresh_rate : 60.0;
     }
 
+    /// <summary>Opens the window where and as large as it was when it last closed.</summary>
+    private void RestorePlacement()
+    {
+        if (placementStore?.Load() is not { } placement)
+        {
+            return;
+        }
+        SDL_SetWindowSize(window, placement.Width, placement.Height);
+        SDL_SetWindowPosition(window, placement.X, placement.Y);
+    }
+
+    private void SavePlacement()
+    {
+        if (placementStore == null || Platform.Application.FullScreen)
+        {
+            return;
+        }
+        int x, y, width, height;
+        if (SDL_GetWindowPosition(window, &x, &y) && SDL_GetWindowSize(window, &width, &height))
+        {
+            placementStore.Save(new WindowPlacement(x, y, width, height));
+        }
+    }
+
     public void Dispose()
     {
         FlushPreferences();
@@ -244,6 +273,7 @@ public sealed unsafe partial class DesktopHost : IDisposable
         }
         if (window != null)
         {
+            SavePlacement();
             SDL_DestroyWindow(window);
             window = null;
         }

@@ -4,6 +4,7 @@ namespace Runtime.Platform;
 public sealed class ApplicationService : IApplicationService
 {
     private bool fullScreen;
+    private string? windowTitle;
 
     public ApplicationService(string identifier, string version)
     {
@@ -27,6 +28,22 @@ public sealed class ApplicationService : IApplicationService
             {
                 fullScreen = value;
                 FullScreenChanged?.Invoke(value);
+            }
+        }
+    }
+
+    /// <summary>Raised when the window title changes, so a window can follow it.</summary>
+    public event Action<string>? WindowTitleChanged;
+
+    public string? WindowTitle
+    {
+        get => windowTitle;
+        set
+        {
+            if (value != null && windowTitle != value)
+            {
+                windowTitle = value;
+                WindowTitleChanged?.Invoke(value);
             }
         }
     }

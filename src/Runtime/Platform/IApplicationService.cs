@@ -10,6 +10,9 @@ public interface IApplicationService
 
     bool FullScreen { get; set; }
 
+    /// <summary>The title of the application's window, where it has one; null until set.</summary>
+    string? WindowTitle { get; set; }
+
     /// <summary>True once Quit was called; hosts end the frame loop after the current frame.</summary>
     bool QuitRequested { get; }
 

@@ -45,7 +45,7 @@ public sealed class Picture
     public SKSize NaturalSize { get; init; }
 
     /// <summary>How many rasterisations this picture has made (for tests and benchmarks).</summary>
-    internal int RasterCount { get; private set; }
+    public int RasterCount { get; private set; }
 
     /// <summary>The bitmap of this picture at the given pixel size, drawn now if no bitmap of that size is kept.</summary>
     public SKImage? GetImage(int width, int height)

@@ -18,7 +18,7 @@ public abstract class MeshGraphic : Graphic
     private SKMatrix cachedPlacement;
 
     /// <summary>How many times the mesh was rebuilt (for tests).</summary>
-    internal int RebuildCount { get; private set; }
+    public int RebuildCount { get; private set; }
 
     public void SetVerticesDirty()
     {

@@ -46,6 +46,15 @@ public static class WeatherSceneBuilder
         screens.precipitationIconFactoryScript = WeatherIconFactoryTemplate.AddPrecipitationIcons(factories);
         WeatherEventWiring.Connect(scene, weatherManager, screens, backdrop, snapPanelsMoveEvent, start);
 
+        var desktop = scene.CreateObject("Desktop");
+        var title = desktop.AddComponent<WindowTitleScript>();
+        title.settings = () => screens.settingsStoreManager?.getSettings();
+        title.languageManager = () => screens.languageManager;
+        screens.weatherUIOpenEvent.AddListener(title.handleWeatherUIOpenEvent);
+        var reload = desktop.AddComponent<ReloadKeyScript>();
+        reload.weatherManagerScript = weatherManager;
+        reload.screensManagerScript = screens;
+
         return new WeatherScene(variant, applicationManager, weatherManager, screens, templates, status, backdrop);
     }
 }

@@ -21,6 +21,9 @@ public sealed class AppPaths
 
     public string AnalyticsFile => Path.Combine(DataDirectory, "analytics.jsonl");
 
+    /// <summary>Where the window's size and position are kept between runs.</summary>
+    public string WindowFile => Path.Combine(DataDirectory, "window.json");
+
     /// <summary>The user's folders by the XDG conventions (or the OS's own on Windows and macOS), or one folder for everything.</summary>
     public static AppPaths ForUser(string applicationName, string? dataDirectoryOverride = null)
     {
