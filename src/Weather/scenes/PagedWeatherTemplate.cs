@@ -94,13 +94,15 @@ public static class PagedWeatherTemplate
             // The tabs follow the pager, which turns its pages left to right in every language.
             ScreenMirror.Apply(tabs.SceneObject);
             // The animation keeps to the right of the temperature, where its masks expect it.
-            foreach (var block in new[] { "Today Top Block", "Tomorrow Top Block" })
+            // So does the sun card, whose sun rises at the arc's left end in every language.
+            foreach (var block in new[] { "Today Top Block", "Tomorrow Top Block", "Sunrise Sunset Panel" })
             {
                 if (Find(root, block) is { } rect)
                 {
                     ScreenMirror.Apply(rect.SceneObject);
                 }
             }
+            presentation.sunriseSunsetTitleText!.Alignment = TextAlignment.MiddleRight;
         }
         return root;
     });

@@ -10,13 +10,12 @@ namespace Weather.Scenes;
 
 /// <summary>
 /// Variant 2's weather screen: the header with the place and the local time over one vertically scrolling
-/// page. Its first screen is the current block (the animation behind its right half) with the hourly card
-/// over every hour at the bottom; below it the 5 or 10 day list, the toggle between them, and the detail
-/// cards, which move with the list's height.
+/// page. Its first screen is the sky (the animation in its right half) with the current block at its foot
+/// and the hourly card over every hour at the bottom; below it the 5 or 10 day list, the toggle between
+/// them, and the detail cards, which move with the list's height.
 /// </summary>
 public static class Weather2Template
 {
-    public const float TopBlockHeight = 260f;
     public const float ToggleRowHeight = 56f;
 
     public static SceneTemplate Create(Func<bool> rightToLeft) => new("Weather 2 Screen", parent =>
@@ -46,19 +45,20 @@ public static class Weather2Template
         presentation.contentPanel = content;
         presentation.weatherVerticalPagesScrollControl = content.SceneObject.AddComponent<VerticalPanelsControlScript>();
 
-        // The first screen.
+        // The first screen: the sky with the current block at its foot, the hourly card under it.
         var first = UiFactory.CreateStretched(content.SceneObject, "Weather Panel 1");
-        var block = WeatherScreenParts.Top(first, "Top Block", 0, TopBlockHeight);
+        var block = UiFactory.CreateStretched(first.SceneObject, "Top Block");
+        block.OffsetMin = new Vector2(0, HoursPanelTemplate.Height + 2 * WeatherScreenParts.Gap);
         presentation.weatherAnimationPanel = UiFactory.CreateRect(block.SceneObject, "Animation Panel", new Vector2(0.5f, 0), new Vector2(1, 1), Vector2.Zero, Vector2.Zero);
-        var temperature = WeatherScreenParts.Text(WeatherScreenParts.Top(block, "Temperature", 24, 124, 12, 16), 96, Color32.White, TextAlignment.MiddleLeft, 300);
+        var temperature = WeatherScreenParts.Text(Bottom(block, "Temperature", 84, 124, 12, 16), 96, Color32.White, TextAlignment.MiddleLeft, 300);
         temperature.TabularFigures = true;
         temperature.ClipToRect = false;
         presentation.temperatureText = temperature;
-        presentation.currentConditionsText = WeatherScreenParts.Text(WeatherScreenParts.Top(block, "Conditions", 150, 28, 16, 16), 20, Color32.White, TextAlignment.MiddleLeft);
-        var feelsLike = WeatherScreenParts.Text(WeatherScreenParts.Top(block, "Feels Like", 180, 22, 16, 16), 14, WeatherScreenParts.Secondary, TextAlignment.MiddleLeft);
+        presentation.currentConditionsText = WeatherScreenParts.Text(Bottom(block, "Conditions", 56, 28, 16, 16), 20, Color32.White, TextAlignment.MiddleLeft);
+        var feelsLike = WeatherScreenParts.Text(Bottom(block, "Feels Like", 32, 22, 16, 16), 14, WeatherScreenParts.Secondary, TextAlignment.MiddleLeft);
         feelsLike.TabularFigures = true;
         presentation.feelsLikeText = feelsLike;
-        var pop = WeatherScreenParts.Text(WeatherScreenParts.Top(block, "Chance Of Rain", 204, 22, 16, 16), 14, Color32.White, TextAlignment.MiddleLeft, 500);
+        var pop = WeatherScreenParts.Text(Bottom(block, "Chance Of Rain", 8, 22, 16, 16), 14, Color32.White, TextAlignment.MiddleLeft, 500);
         pop.SceneObject.SetActive(false);
         presentation.chanceOfRainText = pop;
         presentation.hoursPlaceholder = UiFactory.CreateRect(first.SceneObject, "Hours", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, WeatherScreenParts.Gap), new Vector2(0, HoursPanelTemplate.Height), new Vector2(0.5f, 0));
@@ -105,9 +105,16 @@ public static class Weather2Template
         if (rightToLeft())
         {
             ScreenMirror.Apply(root);
+            // The sun rises at the arc's left end in every language.
+            ScreenMirror.Apply(sun.Card.SceneObject);
+            sun.Title.Alignment = TextAlignment.MiddleRight;
         }
         return root;
     });
+
+    /// <summary>A rectangle across the parent from <paramref name="bottom"/> up, <paramref name="height"/> high, with side insets.</summary>
+    private static RectTransform Bottom(RectTransform parent, string name, float bottom, float height, float left, float right) =>
+        UiFactory.CreateRect(parent.SceneObject, name, new Vector2(0, 0), new Vector2(1, 0), new Vector2((left - right) / 2f, bottom), new Vector2(-left - right, height), new Vector2(0.5f, 0));
 
     /// <summary>The pill under the list that switches between five and ten days; the shown choice is opaque.</summary>
     private static (Label FiveDays, Label TenDays) BuildToggle(RectTransform bottom, Action onClick)

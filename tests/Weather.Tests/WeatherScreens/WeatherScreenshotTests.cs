@@ -8,7 +8,8 @@ namespace Weather.Tests.WeatherScreens;
 /// <summary>
 /// Each variant's weather screen on the local services, in English, German and Arabic: today, tomorrow and
 /// the daily page (variant 2: the top, the list collapsed and expanded), as contact sheets for the docs.
-/// No text on a shown page may spill out of its box.
+/// No text on a shown page may spill out of its box. With WEATHER_SCREENSHOT_DIR set the sheets are also
+/// written there (which is how docs/screenshots is made).
 /// </summary>
 public sealed class WeatherScreenshotTests
 {
@@ -18,7 +19,7 @@ public sealed class WeatherScreenshotTests
     [InlineData(3)]
     public async Task Every_page_in_three_languages(int variant)
     {
-        var sheet = new ContactSheet(3, 412, 915);
+        var sheet = new ContactSheet(3, 274, 609);
         foreach (var language in new[] { "en", "de", "ar" })
         {
             await using var stage = await WeatherAppStage.StartAsync(variant, language);
@@ -46,7 +47,30 @@ public sealed class WeatherScreenshotTests
             }
             AssertTextsFit(stage);
         }
-        sheet.Save($"weather{variant}.png");
+        var path = sheet.Save($"weather-variant-{variant}.png");
+        if (Environment.GetEnvironmentVariable("WEATHER_SCREENSHOT_DIR") is { Length: > 0 } folder)
+        {
+            File.Copy(path, Path.Combine(folder, Path.GetFileName(path)), overwrite: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(1, "small")]
+    [InlineData(1, "notch")]
+    [InlineData(1, "tablet")]
+    [InlineData(2, "small")]
+    [InlineData(2, "notch")]
+    [InlineData(3, "small")]
+    [InlineData(3, "tablet")]
+    public async Task Every_device_profile(int variant, string profile)
+    {
+        var device = Runtime.Platform.DeviceProfile.Find(profile)! with { Density = 1f };
+        await using var stage = await WeatherAppStage.StartAsync(variant, "en", device);
+        stage.WaitForWeather();
+        AssertTextsFit(stage);
+        var sheet = new ContactSheet(1, device.WidthDp, device.HeightDp);
+        sheet.Add(stage.Frame(), profile);
+        sheet.Save($"weather-variant-{variant}-{profile}.png");
     }
 
     private static void AssertTextsFit(WeatherAppStage stage)

@@ -9,6 +9,7 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height)
     /// <summary>Largest size kept: a damaged file must not open a window of absurd size.</summary>
     public const int MaximumSize = 16384;
 
+    [System.Text.Json.Serialization.JsonIgnore]
     public bool IsUsable => Width is >= MinimumSize and <= MaximumSize && Height is >= MinimumSize and <= MaximumSize
         && Math.Abs((long)X) <= MaximumSize * 4L && Math.Abs((long)Y) <= MaximumSize * 4L;
 }
