@@ -61,7 +61,14 @@ public sealed class LocalServicesHost : IAsyncDisposable
             // A long typed search (10,000 characters percent-encode to up to 90 KB) must still reach the search.
             kestrel.Limits.MaxRequestLineSize = 128 * 1024;
             kestrel.Limits.MaxRequestHeadersTotalSize = 160 * 1024;
-            kestrel.Listen(IPAddress.Loopback, options.Port);
+            if (options.ListenSocket != null)
+            {
+                kestrel.ListenHandle((ulong)options.ListenSocket.Handle);
+            }
+            else
+            {
+                kestrel.Listen(IPAddress.Loopback, options.Port);
+            }
         });
 
         var app = builder.Build();
@@ -80,7 +87,9 @@ public sealed class LocalServicesHost : IAsyncDisposable
             throw;
         }
 
-        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        var address = options.ListenSocket?.LocalEndPoint is IPEndPoint bound
+            ? $"http://127.0.0.1:{bound.Port}"
+            : app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         return new LocalServicesHost(app, address.TrimEnd('/'), faults);
     }
 
