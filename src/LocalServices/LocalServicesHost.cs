@@ -17,11 +17,13 @@ namespace LocalServices;
 public sealed class LocalServicesHost : IAsyncDisposable
 {
     private readonly WebApplication app;
+    private readonly System.Net.Sockets.Socket? listenSocket;
     private int stopped;
 
-    private LocalServicesHost(WebApplication app, string baseUrl, FaultController faults)
+    private LocalServicesHost(WebApplication app, string baseUrl, FaultController faults, System.Net.Sockets.Socket? listenSocket)
     {
         this.app = app;
+        this.listenSocket = listenSocket;
         BaseUrl = baseUrl;
         Faults = faults;
         Port = new Uri(baseUrl).Port;
@@ -90,7 +92,7 @@ public sealed class LocalServicesHost : IAsyncDisposable
         var address = options.ListenSocket?.LocalEndPoint is IPEndPoint bound
             ? $"http://127.0.0.1:{bound.Port}"
             : app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-        return new LocalServicesHost(app, address.TrimEnd('/'), faults);
+        return new LocalServicesHost(app, address.TrimEnd('/'), faults, options.ListenSocket);
     }
 
     /// <summary>Stops accepting requests and lets running ones finish (up to the token).</summary>
@@ -118,5 +120,6 @@ public sealed class LocalServicesHost : IAsyncDisposable
         }
 
         await app.DisposeAsync().ConfigureAwait(false);
+        listenSocket?.Dispose();
     }
 }

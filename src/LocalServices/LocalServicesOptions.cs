@@ -32,8 +32,8 @@ public sealed class LocalServicesOptions
     /// <summary>
     /// A socket the caller already bound to 127.0.0.1 and put in listening state; the server takes
     /// its connections instead of binding <see cref="Port"/>. Connections made before the server is up wait
-    /// in the socket's queue, so clients can be pointed at it before the server starts. The caller keeps
-    /// ownership and closes it after the server stopped.
+    /// in the socket's queue, so clients can be pointed at it before the server starts. A started server
+    /// closes it when it is disposed.
     /// </summary>
     public System.Net.Sockets.Socket? ListenSocket { get; set; }
 

@@ -107,6 +107,13 @@ public sealed unsafe partial class DesktopHost : IDisposable
         FlushPreferences();
     }
 
+    /// <summary>Ends <see cref="Run"/> as the window's close button does; safe from any thread (a signal handler).</summary>
+    public void RequestClose()
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
+    }
+
     /// <summary>Reads one pixel of the presented frame back from the renderer (for the window smoke test).</summary>
     public SKColor ReadPresentedPixel(int x, int y)
     {

@@ -20,6 +20,17 @@ public sealed class ServiceConfiguration
 
     public BackupService Backup { get; set; } = BackupService.DarkSky;
 
+    /// <summary>Why the configuration cannot be used as it stands (one line, naming the setting, never a value); null when it can.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public string? Problem { get; set; }
+
+    /// <summary>True when the clients talk to the built-in local services, whose weather is made up.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public bool UsesBuiltInServices { get; private set; }
+
+    /// <summary>True when the real services can be used: every one has its settings and none is invalid.</summary>
+    public bool IsUsable => IsComplete && Problem == null;
+
     /// <summary>True when every service the application calls has a host and its credentials.</summary>
     public bool IsComplete =>
         Filled(WetterOnline.BaseUrl, WetterOnline.UserIdBase64, WetterOnline.Package, WetterOnline.SecretKey)
@@ -31,6 +42,8 @@ public sealed class ServiceConfiguration
     {
         var configuration = new ServiceConfiguration
         {
+            UsesBuiltInServices = true,
+            Problem = links?.Problem,
             WetterOnline = new WetterOnlineSettings
             {
                 BaseUrl = baseUrl,

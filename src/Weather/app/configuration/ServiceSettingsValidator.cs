@@ -1,0 +1,90 @@
+namespace Weather.App.Configuration;
+
+/// <summary>
+/// Checks every service setting before any client is made from it. Each problem is one line naming the
+/// setting (and the environment variable that can set it), never its value: values may be secrets, and a
+/// base address may carry a password in its user-info.
+/// </summary>
+public static class ServiceSettingsValidator
+{
+    /// <summary>The settings of <paramref name="configuration"/> that cannot be used, one line each; empty when all can.</summary>
+    /// <remarks>Settings left empty are not problems here; <see cref="ServiceConfiguration.IsComplete"/> covers them.</remarks>
+    public static List<string> Problems(ServiceConfiguration configuration)
+    {
+        var problems = new List<string>();
+        void Check(string setting, string variable, string? value, Func<string, string?> rule)
+        {
+            if (string.IsNullOrEmpty(value))
+            {
+                return;
+            }
+            if (rule(value) is { } reason)
+            {
+                problems.Add($"Service setting {setting} ({variable}) {reason}");
+            }
+        }
+
+        var wetterOnline = configuration.WetterOnline;
+        Check("WetterOnline.BaseUrl", "WEATHER_WETTERONLINE_URL", wetterOnline.BaseUrl, SecureBaseUrl);
+        Check("WetterOnline.UserIdBase64", "WEATHER_WETTERONLINE_USER_ID", wetterOnline.UserIdBase64, QueryValue);
+        Check("WetterOnline.Package", "WEATHER_WETTERONLINE_PACKAGE", wetterOnline.Package, QueryValue);
+        Check("WetterOnline.SecretKey", "WEATHER_WETTERONLINE_SECRET", wetterOnline.SecretKey, PlainText);
+        Check("WetterOnline.AttributionDomain", "WEATHER_WETTERONLINE_ATTRIBUTION", wetterOnline.AttributionDomain, PlainText);
+        Check("DarkSky.BaseUrl", "WEATHER_DARKSKY_URL", configuration.DarkSky.BaseUrl, SecureBaseUrl);
+        Check("DarkSky.ApiKey", "WEATHER_DARKSKY_KEY", configuration.DarkSky.ApiKey, PathValue);
+        Check("WeatherUnderground.BaseUrl", "WEATHER_WUNDERGROUND_URL", configuration.WeatherUnderground.BaseUrl, SecureBaseUrl);
+        Check("WeatherUnderground.ApiKey", "WEATHER_WUNDERGROUND_KEY", configuration.WeatherUnderground.ApiKey, PathValue);
+        Check("PlaceSearch.GeoNamesBaseUrl", "WEATHER_GEONAMES_URL", configuration.PlaceSearch.GeoNamesBaseUrl, WebBaseUrl);
+        Check("PlaceSearch.GeoNamesUserName", "WEATHER_GEONAMES_USER", configuration.PlaceSearch.GeoNamesUserName, PlainText);
+        Check("PlaceSearch.AutocompleteBaseUrl", "WEATHER_AUTOCOMPLETE_URL", configuration.PlaceSearch.AutocompleteBaseUrl, WebBaseUrl);
+        if (!Enum.IsDefined(configuration.Backup))
+        {
+            problems.Add("Service setting Backup (WEATHER_BACKUP) is not DarkSky or WeatherUnderground");
+        }
+        return problems;
+    }
+
+    /// <summary>Services that carry credentials: https, or http to this machine only.</summary>
+    private static string? SecureBaseUrl(string value) =>
+        BaseUrlProblem(value, uri => uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback), "an https address (http only on loopback)");
+
+    /// <summary>The place search hosts, whose backup is plain http by design.</summary>
+    private static string? WebBaseUrl(string value) =>
+        BaseUrlProblem(value, uri => uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp, "an http or https address");
+
+    private static string? BaseUrlProblem(string value, Func<Uri, bool> schemeAllowed, string wanted)
+    {
+        if (!Uri.TryCreate(value, UriKind.Absolute, out var uri) || !schemeAllowed(uri) || value.Any(c => char.IsWhiteSpace(c) || char.IsControl(c) || c is '{' or '}'))
+        {
+            return $"must be {wanted}";
+        }
+        if (!string.IsNullOrEmpty(uri.UserInfo) || value.Contains('@', StringComparison.Ordinal))
+        {
+            return "must not contain a user name or password; give credentials in their own settings";
+        }
+        if (!string.IsNullOrEmpty(uri.Query) || value.Contains('?', StringComparison.Ordinal))
+        {
+            return "must not have a query";
+        }
+        if (!string.IsNullOrEmpty(uri.Fragment) || value.Contains('#', StringComparison.Ordinal))
+        {
+            return "must not have a fragment";
+        }
+        return null;
+    }
+
+    /// <summary>Issued values sent unescaped in a query: plain ASCII without blanks or URL delimiters.</summary>
+    private static string? QueryValue(string value) =>
+        value.All(c => char.IsAscii(c) && !char.IsControl(c) && c is not (' ' or '&' or '?' or '#' or '%' or '|'))
+            ? null
+            : "must be plain ASCII without blanks or URL delimiters";
+
+    /// <summary>Keys that travel as one path segment.</summary>
+    private static string? PathValue(string value) =>
+        value.All(c => char.IsAscii(c) && !char.IsControl(c) && c is not (' ' or '/' or '\\' or '?' or '#' or '%' or ',' or ';'))
+            ? null
+            : "must be plain ASCII without blanks, slashes or URL delimiters";
+
+    private static string? PlainText(string value) =>
+        value.All(c => char.IsAscii(c) && !char.IsControl(c)) ? null : "must be plain ASCII text";
+}
