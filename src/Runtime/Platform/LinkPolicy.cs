@@ -6,16 +6,19 @@ public static class LinkPolicy
     /// <summary>The scheme of store links ("market://details?id=...").</summary>
     public const string StoreScheme = "market";
 
-    public static bool IsAllowed(string? url)
+    public static bool IsAllowed(string? url) => Checked(url) != null;
+
+    /// <summary>
+    /// The address as it was parsed and checked (absolute, normalised, escaped), or null when it may not be
+    /// opened. This, not the text given, is what leaves the application: another parser must never see
+    /// something other than what was checked (a leading blank, a backslash for a slash).
+    /// </summary>
+    public static string? Checked(string? url)
     {
-        if (string.IsNullOrWhiteSpace(url) || !Uri.TryCreate(url, UriKind.Absolute, out var uri))
+        if (string.IsNullOrWhiteSpace(url) || url.Any(char.IsControl) || !Uri.TryCreate(url, UriKind.Absolute, out var uri))
         {
-            return false;
+            return null;
         }
-        if (url.Any(char.IsControl))
-        {
-            return false;
-        }
-        return uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == StoreScheme;
+        return uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == StoreScheme ? uri.AbsoluteUri : null;
     }
 }

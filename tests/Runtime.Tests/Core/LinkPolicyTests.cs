@@ -24,4 +24,19 @@ public sealed class LinkPolicyTests
         Assert.Equal(allowed, opener.OpenUrl(url!));
         Assert.Equal(allowed ? 0 : 1, log.Lines.Count);
     }
+
+    [Theory]
+    [InlineData(" https://a.b", "https://a.b/")]
+    [InlineData("https:/\\evil.example/x", "https://evil.example/x")]
+    [InlineData("HTTPS://Example.COM/a b", "https://example.com/a%20b")]
+    [InlineData("market://details?id=com.example.weather", "market://details/?id=com.example.weather")]
+    public void The_desktop_gets_the_address_that_was_checked_not_the_text_given(string given, string handedOver)
+    {
+        var handed = new List<string>();
+        var opener = new Runtime.Platform.Desktop.DesktopLinkOpener(new MemoryPlatformLog(), url => { handed.Add(url); return true; });
+
+        Assert.True(opener.OpenUrl(given));
+
+        Assert.Equal([handedOver], handed);
+    }
 }
