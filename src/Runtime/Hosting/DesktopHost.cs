@@ -38,6 +38,11 @@ public sealed unsafe partial class DesktopHost : IDisposable
             prompt = new PermissionPrompt(prompting);
         }
 
+        // Skia has already drawn every pixel, so SDL only copies the bitmap to the window: its software renderer
+        // does that without loading a GL driver, which costs far more memory and CPU (docs/architecture.md).
+        // The environment (SDL_RENDER_DRIVER, SDL_FRAMEBUFFER_ACCELERATION) still chooses otherwise.
+        SDL_SetHint(SDL_HINT_RENDER_DRIVER, "software");
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
         {
             throw new InvalidOperationException($"SDL could not start: {SDL_GetError()}");
@@ -56,6 +61,7 @@ public sealed unsafe partial class DesktopHost : IDisposable
             throw new InvalidOperationException($"No renderer for the window: {SDL_GetError()}");
         }
         SDL_SetRenderVSync(renderer, 1);
+        platform.Log.Log($"Window renderer: {SDL_GetRendererName(renderer)}");
         if (platform.Application is ApplicationService application)
         {
             application.FullScreenChanged += on => SDL_SetWindowFullscreen(window, on);
