@@ -50,7 +50,7 @@ internal static class Program
         }
         log.Log($"Weather {version} starting; data in {paths.DataDirectory}");
 
-        if (options.RuntimeGallery)
+        if (options.RuntimeGallery || options.ControlsGallery)
         {
             return Run(options, paths, log, null, version, timeline, dataFolderProblem != null);
         }
@@ -58,6 +58,10 @@ internal static class Program
         var problems = new List<string>();
         var configuration = ServiceConfigurationLoader.Load(Path.Combine(paths.ConfigDirectory, ServiceConfigurationLoader.FileName), Environment.GetEnvironmentVariable, problems);
         problems.ForEach(log.Log);
+        if (options.Online)
+        {
+            configuration.SelectOpenMeteo();
+        }
         timeline.Mark(StartupTimeline.ConfigurationRead);
 
         BuiltInServicesStart? builtIn = null;
@@ -89,7 +93,9 @@ internal static class Program
         else
         {
             timeline.Mark(StartupTimeline.ServicesReady);
-            log.Log($"Using the configured services at {configuration.WetterOnline.BaseUrl} (secret {ServiceConfiguration.Mask(configuration.WetterOnline.SecretKey)})");
+            log.Log(configuration.Main == MainService.OpenMeteo
+                ? $"Using Open-Meteo at {configuration.OpenMeteo.ForecastBaseUrl}"
+                : $"Using the configured services at {configuration.WetterOnline.BaseUrl} (secret {ServiceConfiguration.Mask(configuration.WetterOnline.SecretKey)})");
             if (options.FailingServices.Count > 0)
             {
                 log.Log("--fail applies to the built-in local services only; it is ignored");
@@ -112,7 +118,7 @@ internal static class Program
         || !string.IsNullOrEmpty(environment("DISPLAY"))
         || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
 
-    /// <param name="configuration">The services to use; null for the runtime gallery, which needs none.</param>
+    /// <param name="configuration">The services to use; null for the galleries, which need none.</param>
     private static int Run(CommandLine options, AppPaths paths, FilePlatformLog log, ServiceConfiguration? configuration, string version, StartupTimeline timeline, bool dataFolderUnwritable)
     {
         var profile = DeviceProfile.Find(options.Device) ?? DeviceProfile.Phone;
@@ -126,6 +132,11 @@ internal static class Program
         }
         void BuildScene(Runtime.Scene.World scene)
         {
+            if (options.ControlsGallery)
+            {
+                ControlsGallery.Build(scene);
+                return;
+            }
             if (configuration == null)
             {
                 Runtime.Gallery.RuntimeGallery.Build(scene);

@@ -37,9 +37,18 @@ public static class ServiceSettingsValidator
         Check("PlaceSearch.GeoNamesBaseUrl", "WEATHER_GEONAMES_URL", configuration.PlaceSearch.GeoNamesBaseUrl, WebBaseUrl);
         Check("PlaceSearch.GeoNamesUserName", "WEATHER_GEONAMES_USER", configuration.PlaceSearch.GeoNamesUserName, PlainText);
         Check("PlaceSearch.AutocompleteBaseUrl", "WEATHER_AUTOCOMPLETE_URL", configuration.PlaceSearch.AutocompleteBaseUrl, WebBaseUrl);
-        if (!Enum.IsDefined(configuration.Backup))
+        Check("OpenMeteo.ForecastBaseUrl", "WEATHER_OPENMETEO_URL", configuration.OpenMeteo.ForecastBaseUrl, WebBaseUrl);
+        Check("OpenMeteo.GeocodingBaseUrl", "WEATHER_OPENMETEO_GEOCODING_URL", configuration.OpenMeteo.GeocodingBaseUrl, WebBaseUrl);
+        CheckChoice(configuration.Main, "Main", "WEATHER_MAIN");
+        CheckChoice(configuration.Backup, "Backup", "WEATHER_BACKUP");
+        CheckChoice(configuration.PlaceSearch.Main, "PlaceSearch.Main", "WEATHER_PLACE_SEARCH");
+        void CheckChoice<T>(T value, string setting, string variable)
+            where T : struct, Enum
         {
-            problems.Add("Service setting Backup (WEATHER_BACKUP) is not DarkSky or WeatherUnderground");
+            if (!Enum.IsDefined(value))
+            {
+                problems.Add($"Service setting {setting} ({variable}) is not one of {string.Join(", ", Enum.GetNames<T>())}");
+            }
         }
         return problems;
     }
@@ -48,7 +57,7 @@ public static class ServiceSettingsValidator
     private static string? SecureBaseUrl(string value) =>
         BaseUrlProblem(value, uri => uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback), "an https address (http only on loopback)");
 
-    /// <summary>The place search hosts, whose backup is plain http by design.</summary>
+    /// <summary>Hosts reached without credentials (the place search, whose backup is plain http by design, and Open-Meteo).</summary>
     private static string? WebBaseUrl(string value) =>
         BaseUrlProblem(value, uri => uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp, "an http or https address");
 
