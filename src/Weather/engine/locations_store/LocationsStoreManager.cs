@@ -180,10 +180,14 @@ public sealed class LocationsStoreManager
         };
     }
 
-    /// <summary>A place needs both coordinates as finite degrees in range; the GPS entry may also have none yet.</summary>
+    /// <summary>
+    /// Coordinates are either both absent (the GPS entry before its first fix, a record of the name only) or
+    /// both finite degrees in range; anything in between, such as a longitude lost to a damaged file, could
+    /// only ever fail to load.
+    /// </summary>
     private static bool HasUsableCoordinates(Location location)
     {
-        if (location.Gps && string.IsNullOrEmpty(location.Latitude) && string.IsNullOrEmpty(location.Longitude))
+        if (string.IsNullOrEmpty(location.Latitude) && string.IsNullOrEmpty(location.Longitude))
         {
             return true;
         }
