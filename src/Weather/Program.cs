@@ -143,10 +143,7 @@ internal static class Program
                 return;
             }
             var weather = WeatherSceneBuilder.Build(scene, options.Variant, configuration, version);
-            if (weather.Status.startScreen is { } start)
-            {
-                start.AddBadge("StorageBadge", StorageNoticeText, () => preferences.KeptInMemoryOnly);
-            }
+            scene.FindComponent<NoticeBadgesScript>()?.Add("StorageBadge", StorageNoticeText, () => preferences.KeptInMemoryOnly);
             StartupTraceScript.Attach(scene, weather.WeatherManager, timeline);
         }
 

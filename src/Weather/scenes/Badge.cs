@@ -6,9 +6,9 @@ using Runtime.UI;
 namespace Weather.Scenes;
 
 /// <summary>
-/// A small pill of text at the top of a screen that says something the user must not miss about what is
-/// shown (demo data, changes not kept). Built into any canvas laid out in dp; shown while its condition
-/// holds, checked once a frame and changed only when it flips.
+/// A small pill of text that says something the user must not miss about what is shown (demo data,
+/// changes not kept). Built into any rectangle laid out in dp; shown while its condition holds, checked
+/// once a frame and changed only when it flips. It never takes a tap from what lies beneath.
 /// </summary>
 public sealed class Badge : Component
 {
@@ -22,15 +22,17 @@ public sealed class Badge : Component
 
     public Label? Text { get; private set; }
 
-    /// <summary>Builds the badge centred <paramref name="topOffset"/> dp below the top of <paramref name="parent"/>.</summary>
-    public static Badge Build(RectTransform parent, string name, string text, float topOffset, Func<bool>? showWhile = null)
+    /// <summary>Builds the badge centred <paramref name="bottomOffset"/> dp above the bottom of <paramref name="parent"/>.</summary>
+    public static Badge Build(RectTransform parent, string name, string text, float bottomOffset, Func<bool>? showWhile = null)
     {
-        var rect = UiFactory.CreateRect(parent.SceneObject, name, new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -topOffset), new Vector2(0, Height), new Vector2(0.5f, 1));
-        var background = UiFactory.AddImage(rect, new Color32(0x10, 0x1A, 0x2C, 0x99));
+        var rect = UiFactory.CreateRect(parent.SceneObject, name, new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, bottomOffset), new Vector2(0, Height), new Vector2(0.5f, 0));
+        var background = UiFactory.AddImage(rect, new Color32(0x10, 0x1A, 0x2C, 0xB3));
         background.CornerRadius = Height / 2;
+        background.RaycastTarget = false;
         var textRect = UiFactory.CreateStretched(rect.SceneObject, "Text");
         var label = UiFactory.AddLabel(textRect, text, FontSize, Color32.White, TextAlignment.MiddleCenter);
         label.FontWeight = 500;
+        label.RaycastTarget = false;
         label.Overflow = TextOverflow.Overflow;
         rect.SizeDelta = new Vector2(MathF.Ceiling(label.PreferredWidth) + 2 * Padding, Height);
 

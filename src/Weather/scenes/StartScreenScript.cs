@@ -11,13 +11,8 @@ namespace Weather.Scenes;
 /// </summary>
 public sealed class StartScreenScript : Component
 {
-    private const float FirstBadgeTop = 36f;
-    private const float BadgeSpacing = 6f;
-
     private Canvas? canvas;
     private Label? statusLabel;
-    private RectTransform? root;
-    private int badges;
 
     public string Status
     {
@@ -51,19 +46,9 @@ public sealed class StartScreenScript : Component
         var screen = root.SceneObject.AddComponent<StartScreenScript>();
         screen.canvas = canvas;
         screen.statusLabel = statusLabel;
-        screen.root = root;
         screen.FitToDensity();
         return screen;
     }
-
-    /// <summary>A badge at the top of the screen, below the ones already there.</summary>
-    public Badge AddBadge(string name, string text, Func<bool>? showWhile = null) =>
-        Badge.Build(root!, name, text, NextBadgeTop(), showWhile);
-
-    /// <summary>The "built-in demo data" badge.</summary>
-    public Badge AddDemoDataBadge() => DemoDataBadge.Build(root!, NextBadgeTop());
-
-    private float NextBadgeTop() => FirstBadgeTop + badges++ * (Badge.Height + BadgeSpacing);
 
     protected override void Update() => FitToDensity();
 

@@ -20,12 +20,13 @@ public static class WeatherSceneBuilder
         View.Formatter.FormatHelper.wetterOnlineSourceText = configuration.WetterOnline.AttributionDomain;
 
         var start = StartScreenScript.Build(scene, $"Version {version}");
+        var notices = NoticeBadgesScript.Build(scene);
         if (configuration.UsesBuiltInServices)
         {
-            start.AddDemoDataBadge();
+            notices.AddDemoData();
             if (configuration.Problem != null)
             {
-                start.AddBadge("ConfigurationBadge", ConfigurationNotUsedText);
+                notices.Add("ConfigurationBadge", ConfigurationNotUsedText);
             }
         }
 
