@@ -8,11 +8,12 @@ namespace Weather.App.Startup;
 
 /// <summary>
 /// Marks the stages the scene sees: the first location fix, the weather loaded, and the end of the frame
-/// that drew it. Switches itself off once the weather was shown.
+/// that drew it (the weather screen opens in the same frame). Switches itself off once the weather was shown.
 /// </summary>
 public sealed class StartupTraceScript : Component
 {
     private StartupTimeline? timeline;
+    private bool locationFixed;
 
     public static StartupTraceScript Attach(World scene, WeatherManagerScript weatherManager, StartupTimeline timeline)
     {
@@ -24,8 +25,9 @@ public sealed class StartupTraceScript : Component
 
     protected override void Update()
     {
-        if (timeline != null && Platform.Location.Status == LocationServiceStatus.Running)
+        if (!locationFixed && timeline != null && Platform.Location.Status == LocationServiceStatus.Running)
         {
+            locationFixed = true;
             timeline.Mark(StartupTimeline.LocationFix);
         }
     }
