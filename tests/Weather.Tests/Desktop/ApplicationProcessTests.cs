@@ -73,6 +73,33 @@ public sealed class ApplicationProcessTests : IDisposable
         Assert.DoesNotContain("   at ", errors, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("file:///etc/passwd", "WetterOnline.BaseUrl")]
+    [InlineData("https://user:pass-WORD-42@api.example", "WetterOnline.BaseUrl")]
+    [InlineData("https://api.example?debug=1", "WetterOnline.BaseUrl")]
+    public void A_bad_main_service_address_is_named_and_the_built_in_services_load_the_weather_instead(string url, string setting)
+    {
+        var dataFolder = Path.Combine(folder, "config-data");
+        Directory.CreateDirectory(dataFolder);
+        File.WriteAllText(Path.Combine(dataFolder, "services.json"), $$"""
+            {
+              "wetterOnline": { "baseUrl": "{{url}}", "userIdBase64": "dXNlcjEy", "package": "pkgname01", "secretKey": "s3cr3t-s3cr3t-s3cr3t" },
+              "darkSky": { "baseUrl": "https://ds.example", "apiKey": "00112233445566778899aabbccddeeff" },
+              "placeSearch": { "geoNamesBaseUrl": "https://gn.example", "geoNamesUserName": "me", "autocompleteBaseUrl": "http://ac.example" }
+            }
+            """);
+
+        using var app = ApplicationProcess.Start(["--headless", "--frames", "150", "--data-dir", dataFolder], Environment());
+        var (exitCode, errors) = app.Finish(Patience);
+
+        Assert.Equal(0, exitCode);
+        Assert.Single(errors.Split('\n'), l => l.Contains(setting, StringComparison.Ordinal));
+        Assert.Contains("Using the built-in local services", errors, StringComparison.Ordinal);
+        Assert.Contains("Loaded weather for", errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("pass-WORD-42", errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", errors, StringComparison.Ordinal);
+    }
+
     [SkippableTheory]
     [InlineData("SIGTERM")]
     [InlineData("SIGINT")]

@@ -90,6 +90,37 @@ public sealed class ServiceSettingsValidationTests : IDisposable
         Assert.True(configuration.IsUsable);
     }
 
+    [Theory]
+    [InlineData("http://gw.example.com", false)]
+    [InlineData("https://gw.example.com/forecast?x=1", false)]
+    [InlineData("https://gw.example.com/forecast/v2#k", false)]
+    [InlineData("https://me:" + Password + "@gw.example.com", false)]
+    [InlineData("", false)]
+    [InlineData("https://gw.example.com/forecast/v2/", true)]
+    [InlineData("http://127.0.0.1:8080", true)]
+    public void The_backup_clients_take_base_urls_by_the_main_service_rule_and_never_quote_them(string url, bool accepted)
+    {
+        var settings = new ApiKeySettings { BaseUrl = url, ApiKey = "0011223344556677" };
+        Action[] builders =
+        [
+            () => _ = new Weather.Engine.WeatherProviders.ForecastIO.ForecastIOUrlBuilder("en", settings),
+            () => _ = new Weather.Engine.WeatherProviders.WeatherUnderground.WeatherUndergroundUrlBuilder("en", settings),
+        ];
+        foreach (var build in builders)
+        {
+            if (accepted)
+            {
+                build();
+            }
+            else
+            {
+                var error = Assert.Throws<ArgumentException>(build);
+                Assert.DoesNotContain(Password, error.Message, StringComparison.Ordinal);
+                Assert.Contains("BaseUrl", error.Message, StringComparison.Ordinal);
+            }
+        }
+    }
+
     [Fact]
     public void A_configuration_file_over_one_megabyte_is_refused_unread()
     {

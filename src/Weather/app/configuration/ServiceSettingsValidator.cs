@@ -1,3 +1,5 @@
+using Weather.Engine.WeatherProviders;
+
 namespace Weather.App.Configuration;
 
 /// <summary>
@@ -53,34 +55,9 @@ public static class ServiceSettingsValidator
         return problems;
     }
 
-    /// <summary>Services that carry credentials: https, or http to this machine only.</summary>
-    private static string? SecureBaseUrl(string value) =>
-        BaseUrlProblem(value, uri => uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback), "an https address (http only on loopback)");
+    private static string? SecureBaseUrl(string value) => ServiceBaseUrl.Problem(value);
 
-    /// <summary>Hosts reached without credentials (the place search, whose backup is plain http by design, and Open-Meteo).</summary>
-    private static string? WebBaseUrl(string value) =>
-        BaseUrlProblem(value, uri => uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp, "an http or https address");
-
-    private static string? BaseUrlProblem(string value, Func<Uri, bool> schemeAllowed, string wanted)
-    {
-        if (!Uri.TryCreate(value, UriKind.Absolute, out var uri) || !schemeAllowed(uri) || value.Any(c => char.IsWhiteSpace(c) || char.IsControl(c) || c is '{' or '}'))
-        {
-            return $"must be {wanted}";
-        }
-        if (!string.IsNullOrEmpty(uri.UserInfo) || value.Contains('@', StringComparison.Ordinal))
-        {
-            return "must not contain a user name or password; give credentials in their own settings";
-        }
-        if (!string.IsNullOrEmpty(uri.Query) || value.Contains('?', StringComparison.Ordinal))
-        {
-            return "must not have a query";
-        }
-        if (!string.IsNullOrEmpty(uri.Fragment) || value.Contains('#', StringComparison.Ordinal))
-        {
-            return "must not have a fragment";
-        }
-        return null;
-    }
+    private static string? WebBaseUrl(string value) => ServiceBaseUrl.WebProblem(value);
 
     /// <summary>Issued values sent unescaped in a query: plain ASCII without blanks or URL delimiters.</summary>
     private static string? QueryValue(string value) =>
