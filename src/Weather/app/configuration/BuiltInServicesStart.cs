@@ -52,6 +52,9 @@ public sealed class BuiltInServicesStart : IAsyncDisposable
                 {
                     host.Faults.Set(kind, ServiceFault.Status(503));
                 }
+                // The server's first answer pays for compiling its request path and the forecast model; pay
+                // it now, while the window comes up, rather than inside the first real load.
+                _ = WarmUpAsync(host.BaseUrl, options.DarkSkyKey);
                 return host;
             }
             catch
@@ -62,6 +65,19 @@ public sealed class BuiltInServicesStart : IAsyncDisposable
             }
         });
         return new BuiltInServicesStart(socket, configuration, ready);
+    }
+
+    private static async Task WarmUpAsync(string baseUrl, string darkSkyKey)
+    {
+        try
+        {
+            using var client = new HttpClient { Timeout = TimeSpan.FromSeconds(10) };
+            using var answer = await client.GetAsync(new Uri($"{baseUrl}/forecast/{darkSkyKey}/0,0?units=si&lang=en")).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
+        {
+            // Only a head start; the real requests do not depend on it.
+        }
     }
 
     public async ValueTask DisposeAsync()
