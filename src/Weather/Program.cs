@@ -190,7 +190,11 @@ internal static class Program
         timeline.Mark(StartupTimeline.WindowCreated);
         BuildScene(desktop.Scene);
         desktop.MaxFrames = options.Frames;
-        desktop.AfterFrame = _ => timeline.Mark(StartupTimeline.FirstFramePresented);
+        desktop.AfterFrame = _ =>
+        {
+            timeline.Mark(StartupTimeline.FirstFramePresented);
+            desktop.AfterFrame = null;
+        };
         // Ctrl+C and SIGTERM close the window like its close button: the loop ends, preferences are flushed, exit 0.
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseWindow);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseWindow);

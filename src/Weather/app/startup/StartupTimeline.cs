@@ -26,6 +26,7 @@ public sealed class StartupTimeline
     private readonly Func<double> millisecondsSinceStart;
     private TextWriter? output;
     private readonly List<(string Stage, double Milliseconds)> marks = [];
+    private readonly HashSet<string> reached = new(StringComparer.Ordinal);
 
     /// <param name="millisecondsSinceStart">The clock; tests give their own.</param>
     /// <param name="output">Where each mark is written as it happens; null to only record.</param>
@@ -71,7 +72,7 @@ public sealed class StartupTimeline
     {
         lock (gate)
         {
-            return marks.Exists(m => m.Stage == stage);
+            return reached.Contains(stage);
         }
     }
 
@@ -80,7 +81,7 @@ public sealed class StartupTimeline
     {
         lock (gate)
         {
-            if (marks.Exists(m => m.Stage == stage))
+            if (!reached.Add(stage))
             {
                 return;
             }
