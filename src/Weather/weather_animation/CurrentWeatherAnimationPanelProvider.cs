@@ -5,5 +5,5 @@ namespace Weather.WeatherAnimation;
 /// <summary>What a weather screen names for today's animation to follow.</summary>
 public interface CurrentWeatherAnimationPanelProvider
 {
-    RectTransform? getCurrentWeatherAnimationPanel();
+    RectTransform? getCurrentAnimationPanel();
 }

@@ -24,7 +24,7 @@ public sealed class CurrentWeatherAnimationScript : Component
         var provider = weatherUiEventData.weatherUI?.GetComponentInChildren<CurrentWeatherAnimationPanelProvider>(includeInactive: true);
         var current = weatherUiEventData.weatherResponse?.CurrentConditions;
         weatherAnimationManager.handleWeatherUIOpenEvent(
-            provider?.getCurrentWeatherAnimationPanel(),
+            provider?.getCurrentAnimationPanel(),
             current?.WeatherCode ?? Model.WeatherCode.Unknown,
             current?.IsDay ?? true);
     }

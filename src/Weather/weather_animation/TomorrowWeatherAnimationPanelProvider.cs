@@ -5,5 +5,5 @@ namespace Weather.WeatherAnimation;
 /// <summary>What a weather screen names for tomorrow's animation to follow.</summary>
 public interface TomorrowWeatherAnimationPanelProvider
 {
-    RectTransform? getTomorrowWeatherAnimationPanel();
+    RectTransform? getTomorrowAnimationPanel();
 }

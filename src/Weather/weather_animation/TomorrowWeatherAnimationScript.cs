@@ -35,7 +35,7 @@ public sealed class TomorrowWeatherAnimationScript : Component
             manager?.handleWeatherUICloseEvent();
             return;
         }
-        weatherAnimationManager.handleWeatherUIOpenEvent(provider?.getTomorrowWeatherAnimationPanel(), days[1].WeatherCode, true);
+        weatherAnimationManager.handleWeatherUIOpenEvent(provider?.getTomorrowAnimationPanel(), days[1].WeatherCode, true);
     }
 
     public void handleWeatherUICloseEvent(SceneObject? closedWeatherUI) => manager?.handleWeatherUICloseEvent();

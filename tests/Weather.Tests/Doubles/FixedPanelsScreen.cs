@@ -19,7 +19,7 @@ internal sealed class FixedPanelsScreen : Component, MaskPanelProvider, CurrentW
 
     public RectTransform? getTomorrowMaskPanel() => Tomorrow;
 
-    public RectTransform? getCurrentWeatherAnimationPanel() => Today;
+    public RectTransform? getCurrentAnimationPanel() => Today;
 
-    public RectTransform? getTomorrowWeatherAnimationPanel() => Tomorrow;
+    public RectTransform? getTomorrowAnimationPanel() => Tomorrow;
 }

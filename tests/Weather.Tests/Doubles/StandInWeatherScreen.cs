@@ -23,9 +23,9 @@ internal sealed class StandInWeatherScreen : Component, CurrentWeatherAnimationP
 
     public Canvas Canvas { get; private set; } = null!;
 
-    public RectTransform? getCurrentWeatherAnimationPanel() => TodayPanel;
+    public RectTransform? getCurrentAnimationPanel() => TodayPanel;
 
-    public RectTransform? getTomorrowWeatherAnimationPanel() => TomorrowPanel;
+    public RectTransform? getTomorrowAnimationPanel() => TomorrowPanel;
 
     public RectTransform? getHeaderMaskPanel() => Header;
 

@@ -168,8 +168,8 @@ public sealed class WeatherPresentationTests
             Assert.Equal(Weather3PresentationScript.BACK_PANEL_COLOR, hours.iconsListPanel!.SceneObject.GetComponent<Image>()!.Color);
         }
         Assert.NotNull(presentation.getTodayMaskPanel());
-        Assert.NotSame(presentation.getTodayMaskPanel(), presentation.getCurrentWeatherAnimationPanel());
-        Assert.NotSame(presentation.getTomorrowMaskPanel(), presentation.getTomorrowWeatherAnimationPanel());
+        Assert.NotSame(presentation.getTodayMaskPanel(), presentation.getCurrentAnimationPanel());
+        Assert.NotSame(presentation.getTomorrowMaskPanel(), presentation.getTomorrowAnimationPanel());
         Assert.NotNull(presentation.getHeaderMaskPanel());
     }
 
@@ -181,7 +181,7 @@ public sealed class WeatherPresentationTests
         Assert.Same(presentation.headerPanel, presentation.getHeaderMaskPanel());
         Assert.Same(presentation.todayAnimationPanel, presentation.getTodayMaskPanel());
         Assert.Same(presentation.tomorrowAnimationPanel, presentation.getTomorrowMaskPanel());
-        Assert.Same(presentation.todayAnimationPanel, presentation.getCurrentWeatherAnimationPanel());
+        Assert.Same(presentation.todayAnimationPanel, presentation.getCurrentAnimationPanel());
     }
 
     [Theory]

@@ -212,9 +212,9 @@ public abstract class PagedWeatherPresentationScript : Component, GenericWeather
         snapPanelsScrollControl?.setSelectedTab(selectedTab);
     }
 
-    public RectTransform? getCurrentWeatherAnimationPanel() => todayAnimationPanel;
+    public RectTransform? getCurrentAnimationPanel() => todayAnimationPanel;
 
-    public RectTransform? getTomorrowWeatherAnimationPanel() => tomorrowAnimationPanel;
+    public RectTransform? getTomorrowAnimationPanel() => tomorrowAnimationPanel;
 
     public abstract RectTransform? getHeaderMaskPanel();
 

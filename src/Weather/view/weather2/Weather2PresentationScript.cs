@@ -178,7 +178,7 @@ public sealed class Weather2PresentationScript : Component, GenericWeatherPresen
         }
     }
 
-    public RectTransform? getCurrentWeatherAnimationPanel() => weatherAnimationPanel;
+    public RectTransform? getCurrentAnimationPanel() => weatherAnimationPanel;
 
     /// <summary>
     /// The first letter of the daily tab's text once "10" is taken out, in lower case ("10 DAYS" gives "d");
