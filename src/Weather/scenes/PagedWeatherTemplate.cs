@@ -20,6 +20,9 @@ public static class PagedWeatherTemplate
 {
     public const float TopBlockHeight = 260f;
 
+    /// <summary>Room after a page's last block, clear of the notices at the bottom of the screen.</summary>
+    public const float BottomRoom = 56f;
+
     /// <param name="variant">1 or 3.</param>
     /// <param name="snapPanelsMoveEvent">The channel the pager reports its position on; the tab bar listens to it too.</param>
     /// <param name="rightToLeft">Whether the screen is laid out for a right-to-left language when it is made.</param>
@@ -167,7 +170,7 @@ public static class PagedWeatherTemplate
         y += SunriseSunsetPanelTemplate.Height + WeatherScreenParts.Gap;
 
         presentation.weatherProviderAttributionText = WeatherScreenParts.Text(WeatherScreenParts.Top(rest, "Attribution", y + 4, 20, 16, 16), 12, WeatherScreenParts.Secondary, TextAlignment.MiddleCenter);
-        y += 24 + 24;
+        y += 24 + BottomRoom;
         Extent(page, y);
     }
 
@@ -201,7 +204,7 @@ public static class PagedWeatherTemplate
 
         var wind = WeatherScreenParts.BuildStripCard(rest, "Tomorrow Wind", y, WindPanelTemplate.Height, valueRightInset: 34f);
         (presentation.tomorrowWindPlaceholder, presentation.tomorrowWindTitleText, presentation.tomorrowWindSpeedText) = (wind.Placeholder, wind.Title, wind.Value);
-        y += WindPanelTemplate.Height + 24;
+        y += WindPanelTemplate.Height + BottomRoom;
         Extent(page, y);
     }
 

@@ -95,7 +95,7 @@ public static class Weather2Template
         y += SunriseSunsetPanelTemplate.Height + WeatherScreenParts.Gap;
 
         presentation.weatherProviderAttributionText = WeatherScreenParts.Text(WeatherScreenParts.Top(bottom, "Attribution", y + 4, 20, 16, 16), 12, WeatherScreenParts.Secondary, TextAlignment.MiddleCenter);
-        bottom.SizeDelta = bottom.SizeDelta with { Y = y + 48 };
+        bottom.SizeDelta = bottom.SizeDelta with { Y = y + 24 + PagedWeatherTemplate.BottomRoom };
         lower.SizeDelta = lower.SizeDelta with { Y = bottom.SizeDelta.Y };
 
         presentation.hoursPanelTemplate = WeatherScreenParts.HoursPanelTemplateOf(null);

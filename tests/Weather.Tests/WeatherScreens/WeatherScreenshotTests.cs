@@ -55,6 +55,36 @@ public sealed class WeatherScreenshotTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public async Task The_ends_of_the_pages(int variant)
+    {
+        var sheet = new ContactSheet(3, 274, 609);
+        foreach (var language in new[] { "en", "ar" })
+        {
+            await using var stage = await WeatherAppStage.StartAsync(variant, language);
+            stage.WaitForWeather();
+            for (var page = 0; page < (variant == 2 ? 1 : 2); page++)
+            {
+                if (page == 1)
+                {
+                    stage.Find<PagedWeatherPresentationScript>().setSelectedTab(1);
+                    stage.Settle();
+                }
+                for (var drag = 0; drag < 4; drag++)
+                {
+                    stage.DragUp(0.7f);
+                }
+                stage.Settle(3f);
+                sheet.Add(stage.Frame(), $"{language} {(page == 0 ? "today" : "tomorrow")} end");
+            }
+            AssertTextsFit(stage);
+        }
+        sheet.Save($"weather-variant-{variant}-ends.png");
+    }
+
+    [Theory]
     [InlineData(1, "small")]
     [InlineData(1, "notch")]
     [InlineData(1, "tablet")]

@@ -243,8 +243,8 @@ public abstract class PagedWeatherPresentationScript : Component, GenericWeather
         }
     }
 
-    /// <summary>Room above and below the daily list inside its scrolled content.</summary>
-    public const float DAYS_CONTENT_EXTRA = 32f;
+    /// <summary>Room above the daily list (12) and below it (56, clear of the notices at the screen's foot) inside its scrolled content.</summary>
+    public const float DAYS_CONTENT_EXTRA = 68f;
 
     private HoursPresentationScript? CreateHoursPanel(HoursPresentationScript? existing, RectTransform? placeholder)
     {
