@@ -1,5 +1,6 @@
 using System.Numerics;
 using Runtime.UI;
+using Weather.View.Controls;
 using Weather.View.Formatter;
 using Weather.View.HoursPanel;
 
@@ -23,11 +24,10 @@ public static class HoursPanelTemplate
     public static HoursPresentationScript Build(RectTransform parent)
     {
         var card = PanelStyle.Card(parent, "Hours Panel", Height);
-        var viewport = UiFactory.CreateStretched(card.SceneObject, "Hours Viewport");
+        var viewport = UiFactory.CreateRect(card.SceneObject, "Hours Viewport", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         viewport.OffsetMin = new Vector2(0, Padding);
         viewport.OffsetMax = new Vector2(0, -Padding);
-        viewport.SceneObject.AddComponent<RectMask>();
-        var content = UiFactory.CreateRect(viewport.SceneObject, "Hours Content", new Vector2(0, 0), new Vector2(0, 1), Vector2.Zero, new Vector2(0, 0), new Vector2(0, 0.5f));
+        var content = PanelStyle.Strip(viewport, "Hours Content");
 
         var timeRow = PanelStyle.Row(content, "Time List", 0f, TimeRow);
         var timeBack = UiFactory.AddImage(timeRow, Runtime.Rendering.Color32.Clear);
@@ -45,6 +45,7 @@ public static class HoursPanelTemplate
         var temperatures = PanelStyle.Row(content, "Temperatures List", graphTop, graphHeight);
 
         var script = card.SceneObject.AddComponent<HoursPresentationScript>();
+        script.scrollPanelControl = viewport.SceneObject.GetComponent<ScrollPanelControlScript>();
         script.hoursScrollPanel = content;
         script.timeListPanel = timeRow;
         script.iconsListPanel = iconRow;

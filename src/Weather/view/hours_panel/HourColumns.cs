@@ -75,12 +75,4 @@ public static class HourColumns
     {
         content?.SetSize(width, content.Height);
     }
-
-    public static void ResetPosition(RectTransform? content)
-    {
-        if (content != null && content.AnchoredPosition.X != 0f)
-        {
-            content.AnchoredPosition = new Vector2(0f, content.AnchoredPosition.Y);
-        }
-    }
 }
