@@ -89,4 +89,33 @@ public class HoursGraphicTests
         Assert.Equal(builds + 1, graph.RebuildCount);
         Assert.Equal((0f, 0f, 0f, 0f, 0f), (graph.firstValue, graph.lastValue, graph.min, graph.max, graph.bottomGraphPadding));
     }
+
+    [Fact]
+    public void the_line_runs_along_the_top_edge_and_follows_only_a_change_of_points()
+    {
+        using var stage = new PanelStage(new DateTime(2026, 6, 21, 10, 0, 0));
+        var graph = graphOf(stage);
+        var line = graph.SceneObject.AddComponent<HoursGraphLine>();
+        line.graph = graph;
+        graph.setGraphPoints([10f, 20f, 15f], 6f, 15f, 10f, 20f, 40f);
+        stage.Host.StepFrame();
+
+        var fill = graph.GetMesh();
+        var mesh = line.GetMesh();
+        Assert.Equal(10, mesh.VertexCount);
+        for (var i = 0; i < 5; i++)
+        {
+            var middle = (mesh.GetPosition(2 * i) + mesh.GetPosition(2 * i + 1)) / 2f;
+            Assert.Equal(fill.GetPosition(2 * i).X, middle.X, 3);
+            Assert.Equal(fill.GetPosition(2 * i).Y, middle.Y, 3);
+            Assert.Equal(line.thickness, Vector2.Distance(mesh.GetPosition(2 * i), mesh.GetPosition(2 * i + 1)), 3);
+        }
+        var builds = line.RebuildCount;
+        stage.Host.StepFrames(3);
+        Assert.Equal(builds, line.RebuildCount);
+
+        graph.setGraphPoints([1f, 2f], 0f, 0f, 1f, 2f, 40f);
+        stage.Host.StepFrame();
+        Assert.Equal(8, line.GetMesh().VertexCount);
+    }
 }

@@ -42,6 +42,10 @@ public static class HoursPanelTemplate
         var graph = graphRect.SceneObject.AddComponent<HoursGraphic>();
         graph.RaycastTarget = false;
         graph.setPanelColors(PanelStyle.GraphBottom, PanelStyle.GraphTop);
+        var line = graphRect.SceneObject.AddComponent<HoursGraphLine>();
+        line.graph = graph;
+        line.Color = PanelStyle.GraphLine;
+        line.RaycastTarget = false;
         var temperatures = PanelStyle.Row(content, "Temperatures List", graphTop, graphHeight);
 
         var script = card.SceneObject.AddComponent<HoursPresentationScript>();

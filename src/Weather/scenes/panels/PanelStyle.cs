@@ -14,6 +14,7 @@ public static class PanelStyle
     public static readonly Color32 Separator = Color32.White.WithAlpha(36);
     public static readonly Color32 GraphBottom = Color32.White.WithAlpha(0);
     public static readonly Color32 GraphTop = Color32.White.WithAlpha(130);
+    public static readonly Color32 GraphLine = Color32.White.WithAlpha(210);
 
     public const float CardRadius = 12f;
     public const float CardMargin = 16f;
