@@ -1,4 +1,5 @@
 using System.Numerics;
+using Runtime.Rendering;
 using Runtime.UI;
 using Weather.View.Controls;
 using Weather.View.Formatter;
@@ -30,10 +31,10 @@ public static class HoursPanelTemplate
         var content = PanelStyle.Strip(viewport, "Hours Content");
 
         var timeRow = PanelStyle.Row(content, "Time List", 0f, TimeRow);
-        var timeBack = UiFactory.AddImage(timeRow, Runtime.Rendering.Color32.Clear);
+        var timeBack = UiFactory.AddImage(timeRow, Color32.Clear);
         timeBack.Enabled = false;
         var iconRow = PanelStyle.Row(content, "Icons List", TimeRow, IconRow);
-        var iconBack = UiFactory.AddImage(iconRow, Runtime.Rendering.Color32.Clear);
+        var iconBack = UiFactory.AddImage(iconRow, Color32.Clear);
         iconBack.Enabled = false;
         var rainRow = PanelStyle.Row(content, "Rain List", TimeRow + IconRow, RainRow);
         var graphTop = TimeRow + IconRow + RainRow + LabelHeadroom;

@@ -31,5 +31,4 @@ public static class PrecipitationPanelTemplate
         PanelStyle.CullColumns(viewport, content, script.chanceListPanel, script.imageListPanel, script.volumeListPanel, script.timeListPanel);
         return new DetailPanel<PrecipitationPresentationScript>(card, title, value, script);
     }
-
 }
