@@ -76,17 +76,17 @@ public class HoursGraphicTests
         var graph = graphOf(stage);
         graph.setGraphPoints([1f, 2f], 0f, 0f, 1f, 2f, 40f);
         graph.GetMesh();
-        var builds = graph.RebuildCount;
+        var builds = graph.buildCount;
 
         graph.GetMesh();
         graph.setPanelColors(Bottom, Top);
         stage.Host.StepFrame();
         stage.Host.RenderToBitmap().Dispose();
-        Assert.Equal(builds, graph.RebuildCount);
+        Assert.Equal(builds, graph.buildCount);
 
         graph.clear();
         Assert.Equal(0, graph.GetMesh().VertexCount);
-        Assert.Equal(builds + 1, graph.RebuildCount);
+        Assert.Equal(builds + 1, graph.buildCount);
         Assert.Equal((0f, 0f, 0f, 0f, 0f), (graph.firstValue, graph.lastValue, graph.min, graph.max, graph.bottomGraphPadding));
     }
 
@@ -110,9 +110,9 @@ public class HoursGraphicTests
             Assert.Equal(fill.GetPosition(2 * i).Y, middle.Y, 3);
             Assert.Equal(line.thickness, Vector2.Distance(mesh.GetPosition(2 * i), mesh.GetPosition(2 * i + 1)), 3);
         }
-        var builds = line.RebuildCount;
+        var builds = line.buildCount;
         stage.Host.StepFrames(3);
-        Assert.Equal(builds, line.RebuildCount);
+        Assert.Equal(builds, line.buildCount);
 
         graph.setGraphPoints([1f, 2f], 0f, 0f, 1f, 2f, 40f);
         stage.Host.StepFrame();

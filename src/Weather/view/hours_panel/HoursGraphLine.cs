@@ -14,6 +14,9 @@ public sealed class HoursGraphLine : MeshGraphic
 
     public HoursGraphic? graph { get; set; }
 
+    /// <summary>How many times the line was built (for tests).</summary>
+    internal int buildCount { get; private set; }
+
     /// <summary>Line width in local units.</summary>
     public float thickness { get; set; } = 1.5f;
 
@@ -28,6 +31,7 @@ public sealed class HoursGraphLine : MeshGraphic
 
     protected override void OnPopulateMesh(MeshBuilder mesh, Rect area)
     {
+        buildCount++;
         var count = graph?.linePointCount ?? 0;
         if (graph == null || count < 2)
         {

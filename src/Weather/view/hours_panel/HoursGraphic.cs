@@ -70,6 +70,9 @@ public sealed class HoursGraphic : MeshGraphic
     /// <summary>Counts every change of the points, so a line drawn over the graph knows when to follow.</summary>
     public int pointsVersion { get; private set; }
 
+    /// <summary>How many times the mesh was built (for tests).</summary>
+    internal int buildCount { get; private set; }
+
     /// <summary>How many points the graph's top edge has: one per value and one at each edge (none without values).</summary>
     public int linePointCount => points.Count == 0 ? 0 : points.Count + 2;
 
@@ -103,6 +106,7 @@ public sealed class HoursGraphic : MeshGraphic
 
     protected override void OnPopulateMesh(MeshBuilder mesh, Rect area)
     {
+        buildCount++;
         var count = linePointCount;
         for (var i = 0; i < count; i++)
         {
