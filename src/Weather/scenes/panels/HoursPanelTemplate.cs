@@ -25,20 +25,20 @@ public static class HoursPanelTemplate
     public static HoursPresentationScript Build(RectTransform parent)
     {
         var card = PanelStyle.Card(parent, "Hours Panel", Height);
+        // The strip fills the card, clipped to its rounded corners, so the graph runs down to the card's edge.
         var viewport = UiFactory.CreateRect(card.SceneObject, "Hours Viewport", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        viewport.OffsetMin = new Vector2(0, Padding);
-        viewport.OffsetMax = new Vector2(0, -Padding);
         var content = PanelStyle.Strip(viewport, "Hours Content");
+        viewport.SceneObject.GetComponent<RectMask>()!.CornerRadius = PanelStyle.CardRadius;
 
-        var timeRow = PanelStyle.Row(content, "Time List", 0f, TimeRow);
+        var timeRow = PanelStyle.Row(content, "Time List", Padding, TimeRow);
         var timeBack = UiFactory.AddImage(timeRow, Color32.Clear);
         timeBack.Enabled = false;
-        var iconRow = PanelStyle.Row(content, "Icons List", TimeRow, IconRow);
+        var iconRow = PanelStyle.Row(content, "Icons List", Padding + TimeRow, IconRow);
         var iconBack = UiFactory.AddImage(iconRow, Color32.Clear);
         iconBack.Enabled = false;
-        var rainRow = PanelStyle.Row(content, "Rain List", TimeRow + IconRow, RainRow);
-        var graphTop = TimeRow + IconRow + RainRow + LabelHeadroom;
-        var graphHeight = Height - 2 * Padding - graphTop;
+        var rainRow = PanelStyle.Row(content, "Rain List", Padding + TimeRow + IconRow, RainRow);
+        var graphTop = Padding + TimeRow + IconRow + RainRow + LabelHeadroom;
+        var graphHeight = Height - graphTop;
         var graphRect = PanelStyle.Row(content, "Hours Graph", graphTop, graphHeight);
         var graph = graphRect.SceneObject.AddComponent<HoursGraphic>();
         graph.RaycastTarget = false;
