@@ -101,21 +101,19 @@ public class HoursGraphicTests
         stage.Host.StepFrame();
 
         var fill = graph.GetMesh();
-        var mesh = line.GetMesh();
-        Assert.Equal(10, mesh.VertexCount);
+        Assert.Equal(5, line.linePoints.Count);
         for (var i = 0; i < 5; i++)
         {
-            var middle = (mesh.GetPosition(2 * i) + mesh.GetPosition(2 * i + 1)) / 2f;
-            Assert.Equal(fill.GetPosition(2 * i).X, middle.X, 3);
-            Assert.Equal(fill.GetPosition(2 * i).Y, middle.Y, 3);
-            Assert.Equal(line.thickness, Vector2.Distance(mesh.GetPosition(2 * i), mesh.GetPosition(2 * i + 1)), 3);
+            Assert.Equal(fill.GetPosition(2 * i), line.linePoints[i]);
         }
         var builds = line.buildCount;
         stage.Host.StepFrames(3);
+        stage.Host.RenderToBitmap().Dispose();
         Assert.Equal(builds, line.buildCount);
 
         graph.setGraphPoints([1f, 2f], 0f, 0f, 1f, 2f, 40f);
         stage.Host.StepFrame();
-        Assert.Equal(8, line.GetMesh().VertexCount);
+        Assert.Equal(4, line.linePoints.Count);
+        Assert.Equal(builds + 1, line.buildCount);
     }
 }
