@@ -55,12 +55,13 @@ public static class HourColumns
     {
         ArgumentNullException.ThrowIfNull(template);
         ArgumentNullException.ThrowIfNull(parent);
-        var holder = Holders.GetValue(parent.Scene, static scene =>
+        var scene = parent.Scene;
+        if (!Holders.TryGetValue(scene, out var holder) || holder.IsDestroyed || holder.IsDestroyPending)
         {
-            var created = scene.CreateObject("Template Holder");
-            created.SetActive(false);
-            return created;
-        });
+            holder = scene.CreateObject("Template Holder");
+            holder.SetActive(false);
+            Holders.AddOrUpdate(scene, holder);
+        }
         var item = template.Instantiate(holder);
         item.SetParent(parent);
         return item;
