@@ -181,7 +181,7 @@ public class PanelBenchmarks
         {
             // One core, not the last one the other benchmarks pin to, so two runs side by side do not share it.
             var core = Math.Max(0, Math.Min(Environment.ProcessorCount, 63) - 3);
-            AddJob(Job.ShortRun.WithIterationCount(8).WithAffinity((nint)(1L << core)).WithId("one core"));
+            AddJob(Job.ShortRun.WithIterationCount(20).WithAffinity((nint)(1L << core)).WithId("one core"));
         }
     }
 }
