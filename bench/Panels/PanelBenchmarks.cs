@@ -20,18 +20,18 @@ using Weather.WeatherAnimation;
 namespace Benchmarks.Panels;
 
 /// <summary>
-/// The weather panels on a 1080-pixel-wide phone (density 2.625): refreshing the hourly panel with 62 hours,
+/// The weather panels at density 2.625 (412 dp are 1080 pixels): refreshing the hourly panel with 62 hours,
 /// the 14-row daily list and both strips; the per-frame placement of the 62 temperature labels (when the row
-/// height changed, and on a still frame); and one drawn frame of the hourly, precipitation and wind panels
-/// after the first.
+/// height changed, and on a still frame); and one frame of the hourly, precipitation and wind cards after the
+/// first, drawn whole and with nothing changed.
 /// </summary>
 [Config(typeof(OneCore))]
 [MemoryDiagnoser]
 public class PanelBenchmarks
 {
-    private const int Width = 1080;
-    private const int Height = 2340;
+    private const float Density = 2.625f;
     private HeadlessHost host = null!;
+    private HeadlessHost listHost = null!;
     private SKSurface surface = null!;
     private UiRenderer renderer = null!;
     private WeatherResponse response = null!;
@@ -49,31 +49,30 @@ public class PanelBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost(profile: new DeviceProfile("bench", 412, 891, 2.625f, 0, 0));
-        UiFactory.CreateCamera(host.Scene);
-        var canvas = UiFactory.CreateCanvas(host.Scene, scaleFactor: 2.625f);
-        var screen = UiFactory.CreateStretched(canvas.SceneObject, "Screen");
-        UiFactory.AddImage(screen, Color32.White).Material = new GradientMaterial("Background", new Color32(74, 144, 217), new Color32(28, 63, 122));
+        // The frame: the three strip cards, 1080 pixels wide (412 dp at density 2.625) and as high as they are.
+        host = new HeadlessHost(profile: new DeviceProfile("bench", 412, 560, Density, 0, 0));
+        var screen = Screen(host);
         var factories = host.Scene.CreateObject("Factories");
         icons = WeatherIconFactoryTemplate.AddWeatherIcons(factories);
         drops = WeatherIconFactoryTemplate.AddPrecipitationIcons(factories);
         hours = HoursPanelTemplate.Build(screen);
+        RectTransform.Of(hours.SceneObject).AnchoredPosition = new Vector2(0, -8);
         var precipitationPanel = PrecipitationPanelTemplate.Build(screen);
-        precipitationPanel.Card.AnchoredPosition = new Vector2(0, -216);
+        precipitationPanel.Card.AnchoredPosition = new Vector2(0, -224);
         precipitation = precipitationPanel.Presentation;
         var windPanel = WindPanelTemplate.Build(screen);
-        windPanel.Card.AnchoredPosition = new Vector2(0, -388);
+        windPanel.Card.AnchoredPosition = new Vector2(0, -396);
         wind = windPanel.Presentation;
-        // The daily list lies below the screen here: it is refreshed, not drawn.
-        days = DaysPanelTemplate.Build(screen);
-        RectTransform.Of(days.SceneObject).AnchoredPosition = new Vector2(0, -1200);
+        // The daily list is refreshed with the others but lives on a phone of its own, out of the frame.
+        listHost = new HeadlessHost(profile: DeviceProfile.Phone);
+        days = DaysPanelTemplate.Build(Screen(listHost));
         response = Forecast();
         graphData = HoursHelper.getAllHoursGraphData(response, settings)!;
         Refresh();
         host.StepFrame();
-        surface = SKSurface.Create(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        surface = SKSurface.Create(new SKImageInfo(host.Width, host.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         renderer = new UiRenderer();
-        renderer.Render(host.Scene, surface.Canvas, Width, Height);
+        renderer.Render(host.Scene, surface.Canvas, host.Width, host.Height);
     }
 
     [GlobalCleanup]
@@ -81,6 +80,7 @@ public class PanelBenchmarks
     {
         surface.Dispose();
         host.Dispose();
+        listHost.Dispose();
     }
 
     [Benchmark(Description = "Refresh: 62 hours, 14 days, both strips")]
@@ -106,11 +106,31 @@ public class PanelBenchmarks
     [Benchmark(Description = "62 temperature labels, still frame")]
     public void PlaceLabelsStill() => hours.placeTemperatureLabels();
 
-    [Benchmark(Description = "Frame 1080 px: hourly, precipitation, wind panels")]
+    /// <summary>The whole frame drawn again, as after a change that may move anything (the caches of text, pictures and meshes stay warm).</summary>
+    [Benchmark(Description = "Frame 1080 x 1470 px: hourly, precipitation, wind cards, drawn whole")]
     public void Frame()
     {
-        renderer.Render(host.Scene, surface.Canvas, Width, Height);
+        host.Scene.MarkRenderChanged();
+        renderer.Render(host.Scene, surface.Canvas, host.Width, host.Height);
         surface.Canvas.Flush();
+    }
+
+    /// <summary>A frame in which nothing changed: the retained layers are composed again.</summary>
+    [Benchmark(Description = "Frame 1080 x 1470 px: the same, nothing changed")]
+    public void FrameUnchanged()
+    {
+        renderer.Render(host.Scene, surface.Canvas, host.Width, host.Height);
+        surface.Canvas.Flush();
+    }
+
+    /// <summary>A camera, a canvas in dp and a full-size weather gradient to put the cards on.</summary>
+    private static RectTransform Screen(HeadlessHost target)
+    {
+        UiFactory.CreateCamera(target.Scene);
+        var canvas = UiFactory.CreateCanvas(target.Scene, scaleFactor: target.Profile.Density);
+        var screen = UiFactory.CreateStretched(canvas.SceneObject, "Screen");
+        UiFactory.AddImage(screen, Color32.White).Material = new GradientMaterial("Background", new Color32(74, 144, 217), new Color32(28, 63, 122));
+        return screen;
     }
 
     /// <summary>62 hours from 15:00 with a daily swing, showers in the afternoons, and 14 days.</summary>
@@ -161,7 +181,7 @@ public class PanelBenchmarks
         {
             // One core, not the last one the other benchmarks pin to, so two runs side by side do not share it.
             var core = Math.Max(0, Math.Min(Environment.ProcessorCount, 63) - 3);
-            AddJob(Job.ShortRun.WithIterationCount(8).WithAffinity((nint)(1L << core)).WithId("one core"));
+            AddJob(Job.ShortRun.WithIterationCount(20).WithAffinity((nint)(1L << core)).WithId("one core"));
         }
     }
 }

@@ -61,6 +61,7 @@ public class DaysPresentationTests
         Assert.Same(stage.WeatherIcons.rain, rows[0].weatherIcon!.Picture);
         Assert.Same(stage.WeatherIcons.clear, rows[1].weatherIcon!.Picture);
         Assert.False(rows[2].weatherIcon!.SceneObject.ActiveSelf);
+        Assert.Equal([false, true, true], rows.Select(r => r.separator!.Enabled));
     }
 
     [Fact]

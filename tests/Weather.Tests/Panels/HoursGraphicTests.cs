@@ -76,17 +76,44 @@ public class HoursGraphicTests
         var graph = graphOf(stage);
         graph.setGraphPoints([1f, 2f], 0f, 0f, 1f, 2f, 40f);
         graph.GetMesh();
-        var builds = graph.RebuildCount;
+        var builds = graph.buildCount;
 
         graph.GetMesh();
         graph.setPanelColors(Bottom, Top);
         stage.Host.StepFrame();
         stage.Host.RenderToBitmap().Dispose();
-        Assert.Equal(builds, graph.RebuildCount);
+        Assert.Equal(builds, graph.buildCount);
 
         graph.clear();
         Assert.Equal(0, graph.GetMesh().VertexCount);
-        Assert.Equal(builds + 1, graph.RebuildCount);
+        Assert.Equal(builds + 1, graph.buildCount);
         Assert.Equal((0f, 0f, 0f, 0f, 0f), (graph.firstValue, graph.lastValue, graph.min, graph.max, graph.bottomGraphPadding));
+    }
+
+    [Fact]
+    public void the_line_runs_along_the_top_edge_and_follows_only_a_change_of_points()
+    {
+        using var stage = new PanelStage(new DateTime(2026, 6, 21, 10, 0, 0));
+        var graph = graphOf(stage);
+        var line = graph.SceneObject.AddComponent<HoursGraphLine>();
+        line.graph = graph;
+        graph.setGraphPoints([10f, 20f, 15f], 6f, 15f, 10f, 20f, 40f);
+        stage.Host.StepFrame();
+
+        var fill = graph.GetMesh();
+        Assert.Equal(5, line.linePoints.Count);
+        for (var i = 0; i < 5; i++)
+        {
+            Assert.Equal(fill.GetPosition(2 * i), line.linePoints[i]);
+        }
+        var builds = line.buildCount;
+        stage.Host.StepFrames(3);
+        stage.Host.RenderToBitmap().Dispose();
+        Assert.Equal(builds, line.buildCount);
+
+        graph.setGraphPoints([1f, 2f], 0f, 0f, 1f, 2f, 40f);
+        stage.Host.StepFrame();
+        Assert.Equal(4, line.linePoints.Count);
+        Assert.Equal(builds + 1, line.buildCount);
     }
 }

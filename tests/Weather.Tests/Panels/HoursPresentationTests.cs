@@ -75,9 +75,13 @@ public class HoursPresentationTests
         using var _ = stage;
         panel.refreshPresentation(HoursHelper.getAllHoursGraphData(HourFixtures.Hours(8, 5), stage.Settings), stage.Settings, stage.WeatherIcons);
         stage.Host.StepFrame();
+        // The items are built off the canvas first; a scene that threw that holder away still refills.
+        stage.Host.Scene.Destroy(stage.Host.Scene.Roots.Single(r => r.Name == "Template Holder"));
+        stage.Host.StepFrame();
         panel.refreshPresentation(HoursHelper.getAllHoursGraphData(HourFixtures.Hours(8, 3), stage.Settings), stage.Settings, stage.WeatherIcons);
         stage.Host.StepFrame();
         Assert.Equal(3, panel.timeListPanel!.SceneObject.Children.Count);
+        Assert.All(panel.timeListPanel.SceneObject.Children, c => Assert.True(c.ActiveInHierarchy));
         Assert.Equal(10, panel.hoursGraphGraphic!.GetMesh().VertexCount);
 
         panel.refreshPresentation(null, stage.Settings, stage.WeatherIcons);

@@ -90,7 +90,7 @@ public class PanelScreenshotTests : IClassFixture<LocalForecastServices>
         Assert.Equal(14, days.dayItemInstances.Count);
         Assert.Equal(980f, days.daysListPanel!.Height);
         Assert.Equal(today ?? FormatHelper.formatUpperCaseFirstLetter(stage.Language.getLanguageTexts().today_tab_key), days.dayItemInstances[0].dateText!.Text);
-        Assert.Equal(DayItemScriptDate(response.DailyForecast![1]), days.dayItemInstances[1].dateText!.Text);
+        Assert.Equal(View.Days.DayItemScript.getFormattedDate(response.DailyForecast![1]), days.dayItemInstances[1].dateText!.Text);
         Assert.NotEqual("", days.dayItemInstances[1].dateText!.Text);
         Save(stage, screenshot ?? "panels-14-days-" + language, keep: screenshot != null);
     }
@@ -128,8 +128,6 @@ public class PanelScreenshotTests : IClassFixture<LocalForecastServices>
             label.Text = picture.Name.Replace("_", " ", StringComparison.Ordinal);
         }
     }
-
-    private static string DayItemScriptDate(DayForecast day) => View.Days.DayItemScript.getFormattedDate(day);
 
     /// <summary>Writes the frame to the test output; those the README shows (<paramref name="keep"/>) to WEATHER_SCREENSHOT_DIR when it is set.</summary>
     private static void Save(PanelStage stage, string name, bool keep = true)

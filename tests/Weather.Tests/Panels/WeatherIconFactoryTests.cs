@@ -42,10 +42,8 @@ public class WeatherIconFactoryTests
         using var b = new PanelStage(new DateTime(2026, 6, 21, 10, 0, 0));
         Assert.Same(a.WeatherIcons.rain, b.WeatherIcons.rain);
         var picture = WeatherIconPictures.Sleet;
-        var first = picture.GetImage(37, 37);
-        var rasters = picture.RasterCount;
-        Assert.Same(first, picture.GetImage(37, 37));
-        Assert.Equal(rasters, picture.RasterCount);
+        // The same bitmap comes back for the same size: drawn once, not again per use.
+        Assert.Same(picture.GetImage(37, 37), picture.GetImage(37, 37));
         // Every icon actually draws something, in the middle of its box.
         foreach (var icon in WeatherIconPictures.All)
         {

@@ -71,11 +71,11 @@ internal sealed class WeatherAppStage : IAsyncDisposable
 
     public T Find<T>() where T : class => WeatherUi.GetComponentInChildren<T>(includeInactive: true) ?? throw new InvalidOperationException(typeof(T).Name + " not found");
 
-    /// <summary>A horizontal swipe across the middle of the screen, right to left (to the next page).</summary>
+    /// <summary>A horizontal swipe across the top block, right to left (to the next page); over an hour strip it would scroll the hours.</summary>
     public void SwipeToNextPage()
     {
         var (w, h) = (Host.Width, Host.Height);
-        Host.Drag(w * 0.8f, h * 0.5f, w * 0.2f, h * 0.5f, steps: 8);
+        Host.Drag(w * 0.8f, h * 0.75f, w * 0.2f, h * 0.75f, steps: 8);
         Settle();
     }
 

@@ -19,8 +19,9 @@ public static class DayRowTemplate
     {
         var height = DaysPresentationScript.DAY_ITEM_HEIGHT;
         var row = UiFactory.CreateRect(parent, "Day Item", new Vector2(0, 1), new Vector2(1, 1), Vector2.Zero, new Vector2(0, height), new Vector2(0.5f, 1));
-        var separator = UiFactory.CreateRect(row.SceneObject, "Separator", new Vector2(0, 0), new Vector2(1, 0), Vector2.Zero, new Vector2(-2 * PanelStyle.CardPadding, 1f), new Vector2(0.5f, 0));
-        UiFactory.AddImage(separator, PanelStyle.Separator).RaycastTarget = false;
+        var separatorRect = UiFactory.CreateRect(row.SceneObject, "Separator", new Vector2(0, 1), new Vector2(1, 1), Vector2.Zero, new Vector2(-2 * PanelStyle.CardPadding, 1f), new Vector2(0.5f, 1));
+        var separator = UiFactory.AddImage(separatorRect, PanelStyle.Separator);
+        separator.RaycastTarget = false;
 
         var left = UiFactory.CreateRect(row.SceneObject, "Texts", new Vector2(0, 0), new Vector2(0.6f, 1), new Vector2(PanelStyle.CardPadding, 0), new Vector2(-PanelStyle.CardPadding - 26f, 0), new Vector2(0, 0.5f));
         var date = PanelStyle.Label(PanelStyle.Row(left, "Date", 13f, 24f), 16f, PanelStyle.Text, TextAlignment.MiddleLeft, 500);
@@ -44,6 +45,7 @@ public static class DayRowTemplate
         item.rainProbabilityText = rain;
         item.dayTempText = day;
         item.nightempText = night;
+        item.separator = separator;
         return row.SceneObject;
     }
 }

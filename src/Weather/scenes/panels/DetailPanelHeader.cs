@@ -1,4 +1,3 @@
-using System.Numerics;
 using Runtime.UI;
 
 namespace Weather.Scenes.Panels;
@@ -23,12 +22,9 @@ internal static class DetailPanelHeader
     internal static RectTransform Strip(RectTransform card, string name, float cardHeight)
     {
         var top = HeaderHeight + 8f;
-        var viewport = PanelStyle.Row(card, name, top, MathF.Min(StripHeight, cardHeight - top - 8f));
-        viewport.SceneObject.AddComponent<RectMask>();
-        return viewport;
+        return PanelStyle.Row(card, name, top, MathF.Min(StripHeight, cardHeight - top - 8f));
     }
 
-    /// <summary>The scrolled content: anchored at the viewport's left, as high as the viewport, as wide as the code sets.</summary>
-    internal static RectTransform Content(RectTransform viewport, string name) =>
-        UiFactory.CreateRect(viewport.SceneObject, name, new Vector2(0, 0), new Vector2(0, 1), Vector2.Zero, Vector2.Zero, new Vector2(0, 0.5f));
+    /// <summary>The scrolled content of a strip viewport, with its horizontal scroll control.</summary>
+    internal static RectTransform Content(RectTransform viewport, string name) => PanelStyle.Strip(viewport, name);
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Runtime.Rendering;
 using Runtime.UI;
+using Weather.View.Controls;
 using Weather.View.Formatter;
 using Weather.View.HoursPanel;
 
@@ -23,28 +25,32 @@ public static class HoursPanelTemplate
     public static HoursPresentationScript Build(RectTransform parent)
     {
         var card = PanelStyle.Card(parent, "Hours Panel", Height);
-        var viewport = UiFactory.CreateStretched(card.SceneObject, "Hours Viewport");
-        viewport.OffsetMin = new Vector2(0, Padding);
-        viewport.OffsetMax = new Vector2(0, -Padding);
-        viewport.SceneObject.AddComponent<RectMask>();
-        var content = UiFactory.CreateRect(viewport.SceneObject, "Hours Content", new Vector2(0, 0), new Vector2(0, 1), Vector2.Zero, new Vector2(0, 0), new Vector2(0, 0.5f));
+        // The strip fills the card, clipped to its rounded corners, so the graph runs down to the card's edge.
+        var viewport = UiFactory.CreateRect(card.SceneObject, "Hours Viewport", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        var content = PanelStyle.Strip(viewport, "Hours Content");
+        viewport.SceneObject.GetComponent<RectMask>()!.CornerRadius = PanelStyle.CardRadius;
 
-        var timeRow = PanelStyle.Row(content, "Time List", 0f, TimeRow);
-        var timeBack = UiFactory.AddImage(timeRow, Runtime.Rendering.Color32.Clear);
+        var timeRow = PanelStyle.Row(content, "Time List", Padding, TimeRow);
+        var timeBack = UiFactory.AddImage(timeRow, Color32.Clear);
         timeBack.Enabled = false;
-        var iconRow = PanelStyle.Row(content, "Icons List", TimeRow, IconRow);
-        var iconBack = UiFactory.AddImage(iconRow, Runtime.Rendering.Color32.Clear);
+        var iconRow = PanelStyle.Row(content, "Icons List", Padding + TimeRow, IconRow);
+        var iconBack = UiFactory.AddImage(iconRow, Color32.Clear);
         iconBack.Enabled = false;
-        var rainRow = PanelStyle.Row(content, "Rain List", TimeRow + IconRow, RainRow);
-        var graphTop = TimeRow + IconRow + RainRow + LabelHeadroom;
-        var graphHeight = Height - 2 * Padding - graphTop;
+        var rainRow = PanelStyle.Row(content, "Rain List", Padding + TimeRow + IconRow, RainRow);
+        var graphTop = Padding + TimeRow + IconRow + RainRow + LabelHeadroom;
+        var graphHeight = Height - graphTop;
         var graphRect = PanelStyle.Row(content, "Hours Graph", graphTop, graphHeight);
         var graph = graphRect.SceneObject.AddComponent<HoursGraphic>();
         graph.RaycastTarget = false;
         graph.setPanelColors(PanelStyle.GraphBottom, PanelStyle.GraphTop);
+        var line = graphRect.SceneObject.AddComponent<HoursGraphLine>();
+        line.graph = graph;
+        line.Color = PanelStyle.GraphLine;
+        line.RaycastTarget = false;
         var temperatures = PanelStyle.Row(content, "Temperatures List", graphTop, graphHeight);
 
         var script = card.SceneObject.AddComponent<HoursPresentationScript>();
+        script.scrollPanelControl = viewport.SceneObject.GetComponent<ScrollPanelControlScript>();
         script.hoursScrollPanel = content;
         script.timeListPanel = timeRow;
         script.iconsListPanel = iconRow;

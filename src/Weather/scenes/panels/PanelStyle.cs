@@ -1,6 +1,7 @@
 using System.Numerics;
 using Runtime.Rendering;
 using Runtime.UI;
+using Weather.View.Controls;
 
 namespace Weather.Scenes.Panels;
 
@@ -13,6 +14,7 @@ public static class PanelStyle
     public static readonly Color32 Separator = Color32.White.WithAlpha(36);
     public static readonly Color32 GraphBottom = Color32.White.WithAlpha(0);
     public static readonly Color32 GraphTop = Color32.White.WithAlpha(130);
+    public static readonly Color32 GraphLine = Color32.White.WithAlpha(210);
 
     public const float CardRadius = 12f;
     public const float CardMargin = 16f;
@@ -40,6 +42,23 @@ public static class PanelStyle
     {
         ArgumentNullException.ThrowIfNull(parent);
         return UiFactory.CreateRect(parent.SceneObject, name, anchor, anchor, position, size, pivot);
+    }
+
+    /// <summary>
+    /// Makes a viewport (its origin at its left edge) a clipped horizontal strip: a scroll control that drags
+    /// and flings the returned content, which starts at the viewport's left, is as high, and as wide as the
+    /// code sets. The clear image takes the drags that start between the items.
+    /// </summary>
+    public static RectTransform Strip(RectTransform viewport, string name)
+    {
+        ArgumentNullException.ThrowIfNull(viewport);
+        viewport.SceneObject.AddComponent<RectMask>();
+        UiFactory.AddImage(viewport, Color32.Clear);
+        var content = UiFactory.CreateRect(viewport.SceneObject, name, new Vector2(0, 0), new Vector2(0, 1), Vector2.Zero, Vector2.Zero, new Vector2(0, 0.5f));
+        var control = viewport.SceneObject.AddComponent<ScrollPanelControlScript>();
+        control.scrollDirection = ScrollDirection.Horizontal;
+        control.contentPanel = content;
+        return content;
     }
 
     /// <summary>Keeps only the columns in view of a strip active.</summary>

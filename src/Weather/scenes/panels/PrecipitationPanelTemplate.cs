@@ -1,5 +1,6 @@
 using System.Numerics;
 using Runtime.UI;
+using Weather.View.Controls;
 using Weather.View.Precipitation;
 
 namespace Weather.Scenes.Panels;
@@ -17,6 +18,7 @@ public static class PrecipitationPanelTemplate
         var content = DetailPanelHeader.Content(viewport, "Precipitation Content");
 
         var script = card.SceneObject.AddComponent<PrecipitationPresentationScript>();
+        script.scrollPanelControl = viewport.SceneObject.GetComponent<ScrollPanelControlScript>();
         script.precipitationScrollPanel = content;
         script.chanceListPanel = PanelStyle.Row(content, "Chance List", 0f, 16f);
         script.imageListPanel = PanelStyle.Row(content, "Image List", 18f, 30f);
@@ -29,5 +31,4 @@ public static class PrecipitationPanelTemplate
         PanelStyle.CullColumns(viewport, content, script.chanceListPanel, script.imageListPanel, script.volumeListPanel, script.timeListPanel);
         return new DetailPanel<PrecipitationPresentationScript>(card, title, value, script);
     }
-
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Runtime.Rendering;
 using Runtime.UI;
+using Weather.View.Controls;
 using Weather.Scenes.Art;
 using Weather.View.Wind;
 
@@ -26,6 +27,7 @@ public static class WindPanelTemplate
         var content = DetailPanelHeader.Content(viewport, "Wind Content");
 
         var script = card.SceneObject.AddComponent<WindPresentationScript>();
+        script.scrollPanelControl = viewport.SceneObject.GetComponent<ScrollPanelControlScript>();
         script.windScrollPanel = content;
         script.windDirectionListPanel = PanelStyle.Row(content, "Direction List", 0f, DirectionRow, left: PanelStyle.ColumnWidth / 2f);
         // The bars and the speeds standing on them share one rectangle whose origin is its bottom left.

@@ -22,6 +22,9 @@ public sealed class DayItemScript : Component
 
     public Image? weatherIcon { get; set; }
 
+    /// <summary>The thin line above the row; the first row, at the top of the list, has none.</summary>
+    public Image? separator { get; set; }
+
     public void refreshPresentation(DayForecast dayForecast, bool today, Settings settings, WeatherIconFactoryScript weatherIconFactory, LanguageManager languageManager)
     {
         ArgumentNullException.ThrowIfNull(dayForecast);
@@ -36,6 +39,10 @@ public sealed class DayItemScript : Component
         set(rainProbabilityText, rain ?? "");
         set(dayTempText, TemperatureFormatter.formatDayTemperature(dayForecast, settings));
         set(nightempText, TemperatureFormatter.formatNightTemperature(dayForecast, settings));
+        if (separator != null)
+        {
+            separator.Enabled = !today;
+        }
         if (weatherIcon != null)
         {
             var picture = dayForecast.WeatherCode == WeatherCode.Unknown

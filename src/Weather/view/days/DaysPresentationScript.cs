@@ -3,6 +3,7 @@ using Runtime.Scene;
 using Runtime.UI;
 using Weather.Languages;
 using Weather.Model;
+using Weather.View.HoursPanel;
 using Weather.WeatherAnimation;
 
 namespace Weather.View.Days;
@@ -57,7 +58,7 @@ public sealed class DaysPresentationScript : Component
             {
                 break;
             }
-            var row = dayItemTemplate.Instantiate(daysListPanel.SceneObject);
+            var row = HourColumns.Instantiate(dayItemTemplate, daysListPanel.SceneObject);
             var item = row.GetComponent<DayItemScript>();
             if (item == null)
             {

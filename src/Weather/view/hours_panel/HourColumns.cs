@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Runtime.Scene;
 using Runtime.UI;
 
@@ -7,6 +8,8 @@ namespace Weather.View.HoursPanel;
 /// <summary>The row work the hourly panel and strips share: emptying a row, one item per 50-unit column, the content width.</summary>
 public static class HourColumns
 {
+    private static readonly ConditionalWeakTable<World, SceneObject> Holders = new();
+
     /// <summary>Destroys every child of a row (they go at the end of the frame).</summary>
     public static void Clear(RectTransform? row)
     {
@@ -38,8 +41,29 @@ public static class HourColumns
         {
             return null;
         }
-        var item = template.Instantiate(row.SceneObject);
+        var item = Instantiate(template, row.SceneObject);
         Place(RectTransform.Of(item), rowRect, x, y);
+        return item;
+    }
+
+    /// <summary>
+    /// Builds a template's tree under an inactive holder outside the canvas and then moves it under the
+    /// parent in one step: every property the template sets would otherwise tell the whole chain of
+    /// rectangles above the row that something changed, hundreds of times per refill.
+    /// </summary>
+    public static SceneObject Instantiate(SceneTemplate template, SceneObject parent)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        ArgumentNullException.ThrowIfNull(parent);
+        var scene = parent.Scene;
+        if (!Holders.TryGetValue(scene, out var holder) || holder.IsDestroyed || holder.IsDestroyPending)
+        {
+            holder = scene.CreateObject("Template Holder");
+            holder.SetActive(false);
+            Holders.AddOrUpdate(scene, holder);
+        }
+        var item = template.Instantiate(holder);
+        item.SetParent(parent);
         return item;
     }
 
@@ -74,13 +98,5 @@ public static class HourColumns
     public static void SetContentWidth(RectTransform? content, float width)
     {
         content?.SetSize(width, content.Height);
-    }
-
-    public static void ResetPosition(RectTransform? content)
-    {
-        if (content != null && content.AnchoredPosition.X != 0f)
-        {
-            content.AnchoredPosition = new Vector2(0f, content.AnchoredPosition.Y);
-        }
     }
 }

@@ -38,6 +38,7 @@ public sealed class HoursGraphic : MeshGraphic
         min = 0f;
         max = 0f;
         bottomGraphPadding = 0f;
+        pointsVersion++;
         SetVerticesDirty();
     }
 
@@ -51,6 +52,7 @@ public sealed class HoursGraphic : MeshGraphic
         this.min = min;
         this.max = max;
         this.bottomGraphPadding = bottomGraphPadding;
+        pointsVersion++;
         SetVerticesDirty();
     }
 
@@ -65,38 +67,62 @@ public sealed class HoursGraphic : MeshGraphic
         SetVerticesDirty();
     }
 
-    protected override void OnPopulateMesh(MeshBuilder mesh, Rect area)
+    /// <summary>Counts every change of the points, so a line drawn over the graph knows when to follow.</summary>
+    public int pointsVersion { get; private set; }
+
+    /// <summary>How many times the mesh was built (for tests).</summary>
+    internal int buildCount { get; private set; }
+
+    /// <summary>How many points the graph's top edge has: one per value and one at each edge (none without values).</summary>
+    public int linePointCount => points.Count == 0 ? 0 : points.Count + 2;
+
+    /// <summary>
+    /// Point <paramref name="index"/> of the top edge in a rectangle: the first and last lie on the rectangle's
+    /// edges half-way towards the neighbouring hours outside it, the others in the middle of their hour.
+    /// </summary>
+    public Vector2 getLinePoint(int index, Rect area)
     {
         var n = points.Count;
-        if (n == 0)
+        float x;
+        float value;
+        if (index == 0)
         {
-            return;
+            x = area.XMin;
+            value = (firstValue + points[0]) / 2f;
         }
-        var width = area.Width;
-        var height = area.Height;
-        var left = area.XMin;
-        var bottom = area.YMin;
-        // The line leaves the panel's edges half-way towards the neighbouring hours outside it.
-        addPoint(mesh, left, (firstValue + points[0]) / 2f, bottom, height);
-        for (var i = 0; i < n; i++)
+        else if (index == n + 1)
         {
-            addPoint(mesh, left + (i + 0.5f) * width / n, points[i], bottom, height);
+            x = area.XMax;
+            value = (points[n - 1] + lastValue) / 2f;
         }
-        addPoint(mesh, left + width, (points[n - 1] + lastValue) / 2f, bottom, height);
-        for (var k = 0; k < 2 * n + 2; k += 2)
+        else
+        {
+            x = area.XMin + (index - 0.5f) * area.Width / n;
+            value = points[index - 1];
+        }
+        var pad = Helper.getValueFromPercentage(bottomGraphPadding, area.Height);
+        return new Vector2(x, area.YMin + pad + Helper.getValueFromPercentage(percentageOf(value), area.Height - pad));
+    }
+
+    protected override void OnPopulateMesh(MeshBuilder mesh, Rect area)
+    {
+        buildCount++;
+        var count = linePointCount;
+        for (var i = 0; i < count; i++)
+        {
+            var point = getLinePoint(i, area);
+            var value = i == 0 ? (firstValue + points[0]) / 2f : i == count - 1 ? (points[^1] + lastValue) / 2f : points[i - 1];
+            // Coloured by its height fraction: the padding plus the point's share of the rest.
+            var fraction = (bottomGraphPadding + percentageOf(value) * (100f - bottomGraphPadding) / 100f) / 100f;
+            mesh.AddVertex(point, Color32.Lerp(bottomColor, topColor, fraction));
+            mesh.AddVertex(new Vector2(point.X, area.YMin), bottomColor);
+        }
+        for (var k = 0; k + 2 < 2 * count; k += 2)
         {
             mesh.AddTriangle(k, k + 1, k + 2);
             mesh.AddTriangle(k + 2, k + 3, k + 1);
         }
     }
 
-    private void addPoint(MeshBuilder mesh, float x, float value, float bottom, float height)
-    {
-        var percentage = Helper.getPercentage(value, min, max);
-        var pad = Helper.getValueFromPercentage(bottomGraphPadding, height);
-        var y = bottom + pad + Helper.getValueFromPercentage(percentage, height - pad);
-        var fraction = (bottomGraphPadding + percentage * (100f - bottomGraphPadding) / 100f) / 100f;
-        mesh.AddVertex(new Vector2(x, y), Color32.Lerp(bottomColor, topColor, fraction));
-        mesh.AddVertex(new Vector2(x, bottom), bottomColor);
-    }
+    private float percentageOf(float value) => Helper.getPercentage(value, min, max);
 }

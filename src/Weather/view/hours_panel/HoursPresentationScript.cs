@@ -4,6 +4,7 @@ using Runtime.Scene;
 using Runtime.UI;
 using Weather.App;
 using Weather.Model;
+using Weather.View.Controls;
 using Weather.View.Formatter;
 using Weather.WeatherAnimation;
 
@@ -25,6 +26,9 @@ public sealed class HoursPresentationScript : Component
     private readonly List<float> temperaturePercentages = [];
     private readonly List<float> placedY = [];
     private float placedForHeight = float.NaN;
+
+    /// <summary>The horizontal scroll panel the strip's content moves in.</summary>
+    public ScrollPanelControlScript? scrollPanelControl { get; set; }
 
     public RectTransform? hoursScrollPanel { get; set; }
 
@@ -105,8 +109,8 @@ public sealed class HoursPresentationScript : Component
         placeTemperatureLabels();
     }
 
-    /// <summary>Back to the first hour.</summary>
-    public void resetPosition() => HourColumns.ResetPosition(hoursScrollPanel);
+    /// <summary>Back to the first hour (the scroll panel's reset).</summary>
+    public void resetPosition() => scrollPanelControl?.resetPosition();
 
     /// <summary>Tints the backgrounds of the time and icon rows and recolours the graph.</summary>
     public void setBackPanelColor(Color32 color, Color32 graphPanelBottomColor, Color32 graphPanelTopColor)

@@ -3,6 +3,7 @@ using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.UI;
 using Weather.Model;
+using Weather.View.Controls;
 using Weather.View.Formatter;
 using Weather.View.HoursPanel;
 
@@ -12,6 +13,9 @@ namespace Weather.View.Precipitation;
 public sealed class PrecipitationPresentationScript : Component
 {
     public const float GRAPH_ITEM_WIDTH = 50f;
+
+    /// <summary>The horizontal scroll panel the strip's content moves in.</summary>
+    public ScrollPanelControlScript? scrollPanelControl { get; set; }
 
     public RectTransform? precipitationScrollPanel { get; set; }
 
@@ -73,5 +77,6 @@ public sealed class PrecipitationPresentationScript : Component
         }
     }
 
-    public void resetPosition() => HourColumns.ResetPosition(precipitationScrollPanel);
+    /// <summary>Back to the first hour (the scroll panel's reset).</summary>
+    public void resetPosition() => scrollPanelControl?.resetPosition();
 }

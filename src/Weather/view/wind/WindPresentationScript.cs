@@ -1,6 +1,7 @@
 using Runtime.Scene;
 using Runtime.UI;
 using Weather.Model;
+using Weather.View.Controls;
 using Weather.View.Formatter;
 using Weather.View.HoursPanel;
 
@@ -13,6 +14,9 @@ namespace Weather.View.Wind;
 public sealed class WindPresentationScript : Component
 {
     public const float GRAPH_ITEM_WIDTH = 50f;
+
+    /// <summary>The horizontal scroll panel the strip's content moves in.</summary>
+    public ScrollPanelControlScript? scrollPanelControl { get; set; }
 
     public RectTransform? windScrollPanel { get; set; }
 
@@ -76,5 +80,6 @@ public sealed class WindPresentationScript : Component
         }
     }
 
-    public void resetPosition() => HourColumns.ResetPosition(windScrollPanel);
+    /// <summary>Back to the first hour (the scroll panel's reset).</summary>
+    public void resetPosition() => scrollPanelControl?.resetPosition();
 }
