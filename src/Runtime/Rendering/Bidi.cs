@@ -48,6 +48,14 @@ internal static class Bidi
             }
             previous = classes[i];
         }
+        // One separator between two digits belongs to the number: "1.5", "6:50", "3,2" stay one number.
+        for (var i = 1; i + 1 < classes.Length; i++)
+        {
+            if (classes[i] == N && classes[i - 1] == EN && classes[i + 1] == EN && text[i] is '.' or ',' or ':' or '/')
+            {
+                classes[i] = EN;
+            }
+        }
         // Numbers after left-to-right text are left-to-right text.
         var lastStrong = sos;
         for (var i = 0; i < classes.Length; i++)

@@ -37,13 +37,12 @@ public static class WeatherScreenParts
     public static RectTransform Top(RectTransform parent, string name, float top, float height, float left = 0f, float right = 0f) =>
         UiFactory.CreateRect(parent.SceneObject, name, new Vector2(0, 1), new Vector2(1, 1), new Vector2((left - right) / 2f, -top), new Vector2(-left - right, height), new Vector2(0.5f, 1));
 
-    /// <summary>A label that takes no taps; wrapped or kept on one line with the ink clipped to its box.</summary>
+    /// <summary>A label that takes no taps; wrapped, or kept on each line and ended with "…" where a line does not fit.</summary>
     public static Label Text(RectTransform rect, float size, Color32 color, TextAlignment alignment, int weight = 400, bool wrap = false)
     {
         var label = UiFactory.AddLabel(rect, "", size, color, alignment);
         label.FontWeight = weight;
-        label.Overflow = wrap ? TextOverflow.Wrap : TextOverflow.Overflow;
-        label.ClipToRect = !wrap;
+        label.Overflow = wrap ? TextOverflow.Wrap : TextOverflow.Ellipsis;
         label.RaycastTarget = false;
         return label;
     }
@@ -161,7 +160,6 @@ public static class WeatherScreenParts
     private static Label Lines(RectTransform area, string name, Color32 color, TextAlignment alignment)
     {
         var label = Text(UiFactory.CreateStretched(area.SceneObject, name), 14, color, alignment);
-        label.ClipToRect = false;
         // 14 dp type on 24 dp lines.
         label.LineSpacing = DetailLineHeight / (14f * 1.362f);
         return label;
