@@ -85,6 +85,23 @@ public sealed class WeatherEndToEndTests
         ReloadWithF5(stage);
     }
 
+    [Fact]
+    public async Task F5_on_the_error_screen_retries_once()
+    {
+        await using var stage = await WeatherAppStage.StartAsync(1);
+        stage.WaitForWeather();
+        stage.Screens.openErrorUi(View.Screens.ErrorReason.WeatherFailed);
+        stage.Settle();
+        var loads = 0;
+        stage.Scene.WeatherManager.weatherLoadingEvent.AddListener(() => loads++);
+        stage.Scene.WeatherManager.weatherLoadedEvent.AddListener(_ => loads += 100);
+        stage.Host.PressKey(Key.F5);
+        Assert.True(stage.Host.StepUntil(() => loads >= 100, 3000, realDelayMilliseconds: 5), "F5 did not retry");
+        stage.Settle();
+        Assert.Equal(101, loads);
+        Assert.DoesNotContain(stage.Log.Lines, line => line.Contains("Reload requested", StringComparison.Ordinal));
+    }
+
     private static readonly Runtime.Rendering.Color32 Color32White = Runtime.Rendering.Color32.White;
 
     /// <summary>
