@@ -36,22 +36,45 @@ public sealed class UiRenderer : ISceneRenderer
 
         SKPath? maskPath = null;
         var worldToTarget = Camera.ViewOf(scene).WorldToTarget(width, height);
+        // Sprites in a row that relate to the masks alike share one clip: making a clip is the costly part.
+        var clipped = SpriteMaskInteraction.None;
         try
         {
             foreach (var layer in layers)
             {
                 if (layer.item is SpriteRenderer sprite)
                 {
-                    if (sprite.MaskInteraction != SpriteMaskInteraction.None)
+                    var wanted = sprite.MaskInteraction;
+                    if (wanted != clipped)
                     {
-                        maskPath ??= BuildMaskPath(registry);
+                        if (clipped != SpriteMaskInteraction.None)
+                        {
+                            canvas.Restore();
+                        }
+                        if (wanted != SpriteMaskInteraction.None)
+                        {
+                            maskPath ??= BuildMaskPath(registry);
+                            canvas.Save();
+                            canvas.SetMatrix(worldToTarget);
+                            canvas.ClipPath(maskPath, wanted == SpriteMaskInteraction.VisibleInsideMask ? SKClipOperation.Intersect : SKClipOperation.Difference, true);
+                        }
+                        clipped = wanted;
                     }
-                    DrawSprite(sprite, canvas, worldToTarget, maskPath);
+                    DrawSprite(sprite, canvas, worldToTarget);
                 }
                 else if (layer.item is Canvas root)
                 {
+                    if (clipped != SpriteMaskInteraction.None)
+                    {
+                        canvas.Restore();
+                        clipped = SpriteMaskInteraction.None;
+                    }
                     DrawCanvas(root, canvas, width, height);
                 }
+            }
+            if (clipped != SpriteMaskInteraction.None)
+            {
+                canvas.Restore();
             }
         }
         finally
@@ -211,7 +234,8 @@ public sealed class UiRenderer : ISceneRenderer
         return box;
     }
 
-    private static void DrawSprite(SpriteRenderer sprite, SKCanvas canvas, SKMatrix view, SKPath? maskPath)
+    /// <summary>Draws one sprite through the view, inside whatever mask clip the caller has set.</summary>
+    private static void DrawSprite(SpriteRenderer sprite, SKCanvas canvas, SKMatrix view)
     {
         if (sprite.Picture == null || sprite.Color.A == 0)
         {
@@ -221,16 +245,23 @@ public sealed class UiRenderer : ISceneRenderer
         var size = sprite.Size;
         var dest = new Rect(-size.X / 2, -size.Y / 2, size.X, size.Y);
         canvas.Save();
-        if (maskPath != null && sprite.MaskInteraction != SpriteMaskInteraction.None)
-        {
-            canvas.SetMatrix(view);
-            canvas.ClipPath(maskPath, sprite.MaskInteraction == SpriteMaskInteraction.VisibleInsideMask ? SKClipOperation.Intersect : SKClipOperation.Difference, true);
-        }
         canvas.SetMatrix(total);
-        using var paint = new SKPaint { IsAntialias = true };
-        if (sprite.Color != Color32.White)
+        // Off the screen or outside the mask clip (a page beside the one showing): nothing to draw.
+        if (canvas.QuickReject(new SKRect(dest.XMin, dest.YMin, dest.XMax, dest.YMax)))
         {
-            paint.ColorFilter = SKColorFilter.CreateBlendMode(sprite.Color.ToSKColor(), SKBlendMode.Modulate);
+            canvas.Restore();
+            return;
+        }
+        using var paint = new SKPaint { IsAntialias = true };
+        var color = sprite.Color;
+        if (color.R == 255 && color.G == 255 && color.B == 255)
+        {
+            // A fade alone is the paint's alpha: the same pixels as the tint filter, many times cheaper.
+            paint.Color = SKColors.White.WithAlpha(color.A);
+        }
+        else
+        {
+            paint.ColorFilter = SKColorFilter.CreateBlendMode(color.ToSKColor(), SKBlendMode.Modulate);
         }
         Image.DrawPicture(canvas, sprite.Picture, dest, paint);
         canvas.Restore();

@@ -131,8 +131,12 @@ internal sealed class BackgroundPainter
         path.LineTo(Width, Height);
         path.Close();
         using var shader = SKShader.CreateLinearGradient(new SKPoint(0, (baseY - peak) * Height), new SKPoint(0, Height), [new SKColor(top), new SKColor(bottom)], SKShaderTileMode.Clamp);
+        // Weathered summits: the corners of the ridge are rounded off.
+        using var rounded = SKPathEffect.CreateCorner(Width * 0.05f);
         UseShader(shader);
+        paint.PathEffect = rounded;
         canvas.DrawPath(path, paint);
+        paint.PathEffect = null;
         paint.Shader = null;
     }
 

@@ -17,9 +17,11 @@ public static class WeatherSceneBuilder
         View.Formatter.FormatHelper.wetterOnlineSourceText = configuration.WetterOnline.AttributionDomain;
 
         var start = StartScreenScript.Build(scene, $"Version {version}");
+        var backdrop = WeatherBackdropBuilder.Build(scene, variant);
 
         // The weather manager exists before the application manager starts and hands it the provider chain.
         var weatherManager = scene.CreateObject("WeatherManager").AddComponent<WeatherManagerScript>();
+        weatherManager.weatherLoadedEvent.AddListener(backdrop.handleWeatherLoadedEvent);
 
         var applicationObject = scene.CreateObject("ApplicationManager");
         AppConstantsBaseScript constants = variant switch
@@ -41,6 +43,6 @@ public static class WeatherSceneBuilder
         permission.locationPermissionGrantedEvent.AddListener(weatherManager.handleLocationPermissionGrantedEvent);
         status.permissionController = permission;
 
-        return new WeatherScene(variant, applicationManager, weatherManager, status);
+        return new WeatherScene(variant, applicationManager, weatherManager, status, backdrop);
     }
 }
