@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
 using Runtime.Hosting;
@@ -103,6 +104,8 @@ public class BackdropFrameBenchmarks
         public OneCore()
         {
             AddJob(Job.ShortRun.WithAffinity((nint)(1L << (Math.Min(Environment.ProcessorCount, 63) - 1))).WithId("one core"));
+            // The target is the median frame: a storm's flash makes a few frames dearer than the rest.
+            AddColumn(StatisticColumn.Median);
         }
     }
 }
