@@ -37,8 +37,8 @@ public static class AnimationPictures
 
     public static readonly Picture DarkCloudLong = new("dark cloud long", (c, s) => DrawCloud(c, s, 2, Dark), 2.8f);
 
-    /// <summary>Three streaks slanted as the rain falls (0.18 of their height to the right on the way down), in three arrangements.</summary>
-    public static readonly Picture[] RainStreaks = [Streaks(1), Streaks(2), Streaks(3), Streaks(4)];
+    /// <summary>A streak slanted as the rain falls: 0.18 of its height to the right on the way down (drawn so, the sprite never turns).</summary>
+    public static readonly Picture RainStreak = new("rain streak", DrawRainStreak, 0.26f);
 
     public static readonly Picture SoftFlake = new("soft flake", (c, s) => RadialGlow(c, s, SKColors.White, 1f, 0.45f));
 
@@ -141,25 +141,16 @@ public static class AnimationPictures
         canvas.DrawPath(path, paint);
     }
 
-    // Three streaks scattered in a box 0.9 wide: each from its upper left to its lower right, faint at the tail.
-    private static Picture Streaks(int seed) => new("rain streaks " + seed, (canvas, size) =>
+    // From the upper left to the lower right of the box, faint at the tail and bright at the head.
+    private static void DrawRainStreak(SKCanvas canvas, SKSize size)
     {
-        var random = new Random(seed * 104729);
-        var width = Math.Max(1f, size.Height * 0.028f);
-        using var paint = new SKPaint { IsAntialias = true, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, Style = SKPaintStyle.Stroke };
-        for (var i = 0; i < 3; i++)
-        {
-            var length = size.Height * (0.28f + 0.2f * (float)random.NextDouble());
-            var x = width + (i + (float)random.NextDouble()) / 3f * (size.Width - 2 * width - 0.18f * length);
-            var y = width + (float)random.NextDouble() * (size.Height - 2 * width - length);
-            var from = new SKPoint(x, y);
-            var to = new SKPoint(x + 0.18f * length, y + length);
-            using var shader = SKShader.CreateLinearGradient(from, to, [new SKColor(210, 228, 245, 0), new SKColor(222, 238, 252, 210)], SKShaderTileMode.Clamp);
-            paint.Shader = shader;
-            canvas.DrawLine(from, to, paint);
-            paint.Shader = null;
-        }
-    }, 0.9f);
+        var width = Math.Max(1f, size.Width * 0.16f);
+        var from = new SKPoint(width, width);
+        var to = new SKPoint(size.Width - width, size.Height - width);
+        using var shader = SKShader.CreateLinearGradient(from, to, [new SKColor(210, 228, 245, 0), new SKColor(222, 238, 252, 215)], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { IsAntialias = true, Shader = shader, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, Style = SKPaintStyle.Stroke };
+        canvas.DrawLine(from, to, paint);
+    }
 
     private static void DrawCrystal(SKCanvas canvas, SKSize size)
     {

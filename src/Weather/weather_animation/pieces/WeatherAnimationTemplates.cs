@@ -159,19 +159,19 @@ public static class WeatherAnimationTemplates
     {
         var mask = area.MaskInteraction;
         var root = Root(parent, "rain", new Vector3(0, 0, 0.5f));
-        const int Count = 40;
+        const int Count = 90;
         const float Slant = 0.18f;
         var random = new Random(19);
         var sprites = new SpriteRenderer[Count];
         var speeds = new float[Count];
         for (var i = 0; i < Count; i++)
         {
-            // Each sprite carries three streaks drawn slanted in its box, so it stays square to the screen (cheap to draw).
+            // Near streaks are longer, brighter and faster than far ones.
             var layer = i % 3;
-            var height = 0.8f + 0.25f * layer + 0.15f * (float)random.NextDouble();
-            var picture = AnimationPictures.RainStreaks[i % AnimationPictures.RainStreaks.Length];
-            var sprite = Sprite(root, "streaks", picture, new Vector3(0, 0, 2f - layer), new Vector2(height * picture.AspectRatio, height), mask);
-            sprite.Color = sprite.Color.WithAlpha((byte)(110 + 50 * layer));
+            var length = 0.28f + 0.1f * layer + 0.06f * (float)random.NextDouble();
+            var picture = AnimationPictures.RainStreak;
+            var sprite = Sprite(root, "streak", picture, new Vector3(0, 0, 2f - layer), new Vector2(length * picture.AspectRatio, length), mask);
+            sprite.Color = sprite.Color.WithAlpha((byte)(120 + 55 * layer));
             sprites[i] = sprite;
             speeds[i] = 6.5f + 1.5f * layer + (float)random.NextDouble();
         }
