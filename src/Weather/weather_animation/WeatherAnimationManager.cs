@@ -63,7 +63,7 @@ public sealed class WeatherAnimationManager
 
     private void FollowPanel(SceneObject parent)
     {
-        if (animationPanel == null || animationPanel.IsDestroyPending)
+        if (animationPanel == null || animationPanel.IsDestroyPending || animationPanel.SceneObject.IsDestroyPending || animationPanel.SceneObject.IsDestroyed)
         {
             return;
         }
