@@ -78,7 +78,7 @@ public static class WeatherAnimationTemplates
     private static SceneObject Sun(SceneObject parent, AnimationArea area, float strength)
     {
         var mask = area.MaskInteraction;
-        var root = Root(parent, "sun", new Vector3(0.25f, 0.45f, 5f));
+        var root = Root(parent, "sun", new Vector3(0.25f, 0.38f, 5f));
         var glow = Sprite(root, "glow", AnimationPictures.SunGlow, new Vector3(0, 0, 0.2f), new Vector2(area.GlowSize, area.GlowSize), mask);
         glow.Color = glow.Color.WithAlpha((byte)(200 * strength));
         var breathing = glow.SceneObject.AddComponent<BreathingMotion>();
