@@ -20,7 +20,6 @@ public static class WeatherAnimationTemplates
     {
         ArgumentNullException.ThrowIfNull(factory);
         ArgumentNullException.ThrowIfNull(area);
-        var maskInteraction = area.MaskInteraction;
         factory.sun = new SceneTemplate("sun", parent => Sun(parent, area, 1f));
         factory.moon = new SceneTemplate("moon", parent => Moon(parent, area, 1f));
         factory.sunBehindManyClouds = new SceneTemplate("sun behind many clouds", parent => BehindClouds(Sun(parent, area, 0.7f), area));
