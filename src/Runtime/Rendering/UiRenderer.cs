@@ -15,6 +15,7 @@ namespace Runtime.Rendering;
 public sealed class UiRenderer : ISceneRenderer
 {
     private readonly List<Component> scratch = [];
+    private readonly SKPaint spritePaint = new() { IsAntialias = true };
     private readonly List<(int order, int kind, float depth, int index, object item)> layers = [];
 
     /// <summary>The colour behind everything when the scene has no camera.</summary>
@@ -235,7 +236,7 @@ public sealed class UiRenderer : ISceneRenderer
     }
 
     /// <summary>Draws one sprite through the view, inside whatever mask clip the caller has set.</summary>
-    private static void DrawSprite(SpriteRenderer sprite, SKCanvas canvas, SKMatrix view)
+    private void DrawSprite(SpriteRenderer sprite, SKCanvas canvas, SKMatrix view)
     {
         if (sprite.Picture == null || sprite.Color.A == 0)
         {
@@ -252,18 +253,23 @@ public sealed class UiRenderer : ISceneRenderer
             canvas.Restore();
             return;
         }
-        using var paint = new SKPaint { IsAntialias = true };
+        // One paint for every sprite: a frame of falling rain draws a hundred of them.
+        var paint = spritePaint;
         var color = sprite.Color;
         if (color.R == 255 && color.G == 255 && color.B == 255)
         {
             // A fade alone is the paint's alpha: the same pixels as the tint filter, many times cheaper.
             paint.Color = SKColors.White.WithAlpha(color.A);
+            Image.DrawPicture(canvas, sprite.Picture, dest, paint);
         }
         else
         {
-            paint.ColorFilter = SKColorFilter.CreateBlendMode(color.ToSKColor(), SKBlendMode.Modulate);
+            paint.Color = SKColors.White;
+            using var tint = SKColorFilter.CreateBlendMode(color.ToSKColor(), SKBlendMode.Modulate);
+            paint.ColorFilter = tint;
+            Image.DrawPicture(canvas, sprite.Picture, dest, paint);
+            paint.ColorFilter = null;
         }
-        Image.DrawPicture(canvas, sprite.Picture, dest, paint);
         canvas.Restore();
     }
 
