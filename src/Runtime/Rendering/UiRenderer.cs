@@ -22,6 +22,7 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
     private readonly List<object> unused = [];
     private readonly Dictionary<object, RetainedLayer> retained = new(ReferenceEqualityComparer.Instance);
     private readonly SKPaint spritePaint = new() { IsAntialias = true };
+    private readonly List<bool> straight = [];
     private readonly List<(int order, int kind, float depth, int index, object item)> layers = [];
 
     private SKColor clearColor = SKColors.Black;
@@ -146,9 +147,15 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
         var clip = canvas.DeviceClipBounds;
         var partial = clip.Left > 0 || clip.Top > 0 || clip.Right < width || clip.Bottom < height;
         BuildSlots(scene, width, height);
+        straight.Clear();
         foreach (var slot in slots)
         {
-            Refresh(slot, registry, width, height, partial ? clip : (SKRectI?)null);
+            var direct = DrawnStraight(slot, partial);
+            straight.Add(direct);
+            if (!direct)
+            {
+                Refresh(slot, registry, width, height, partial ? clip : (SKRectI?)null);
+            }
         }
 
         // A full-screen opaque background (the usual gradient) makes clearing the frame first wasted work.
@@ -161,6 +168,12 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
         canvas.ResetMatrix();
         for (var i = 0; i < slots.Count; i++)
         {
+            if (straight[i])
+            {
+                DrawSlot(slots[i], canvas, registry, width, height);
+                canvas.ResetMatrix();
+                continue;
+            }
             // The covering bottom layer is copied, not blended.
             var paint = i == 0 && covered && scene.UntrackedDrawables == 0 ? copyPaint : null;
             canvas.DrawSurface(slots[i].Layer.Surface, 0, 0, paint);
@@ -227,11 +240,50 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
             target.ClipRect(area, SKClipOperation.Intersect, false);
         }
         target.Clear(SKColors.Transparent);
+        try
+        {
+            DrawSlot(slot, target, registry, width, height);
+        }
+        finally
+        {
+            target.ResetMatrix();
+            // Back to before this layer's own save, the mask clip's included.
+            target.RestoreToCount(saveCount);
+        }
+        layer.Stamp = slot.Stamp;
+        layer.DrawCount++;
+    }
+
+    /// <summary>
+    /// True for sprites that changed in this whole frame and the one before (an animation): they are drawn
+    /// straight into the frame, which spares clearing a full-screen layer and blending it back. The layer is
+    /// drawn again once they hold still.
+    /// </summary>
+    private static bool DrawnStraight(Slot slot, bool partial)
+    {
+        var layer = slot.Layer;
+        var changed = !Equals(layer.SeenStamp, slot.Stamp);
+        var changedBefore = layer.ChangedLastFrame;
+        layer.SeenStamp = slot.Stamp;
+        layer.ChangedLastFrame = changed;
+        if (partial || slot.Stamp is not SpriteStamp || !changed || !changedBefore)
+        {
+            return false;
+        }
+        // The surface no longer shows these sprites: it is drawn again when they hold still.
+        layer.Stamp = null;
+        return true;
+    }
+
+    /// <summary>Draws a slot's items: the root canvas, or the run of sprites with their mask clips.</summary>
+    private void DrawSlot(Slot slot, SKCanvas target, UiRegistry registry, int width, int height)
+    {
         SKPath? maskPath = null;
         var worldToTarget = default(SKMatrix);
         var haveView = false;
         // Sprites in a row that relate to the masks alike share one clip: making a clip is the costly part.
         var clipped = SpriteMaskInteraction.None;
+        var saveCount = target.SaveCount;
         try
         {
             for (var i = slot.Start; i < slot.End; i++)
@@ -275,12 +327,8 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
         finally
         {
             maskPath?.Dispose();
-            target.ResetMatrix();
-            // Back to before this layer's own save, the mask clip's included.
             target.RestoreToCount(saveCount);
         }
-        layer.Stamp = slot.Stamp;
-        layer.DrawCount++;
     }
 
     private void ReleaseUnused()
