@@ -158,7 +158,7 @@ public static class WeatherAnimationTemplates
     {
         var mask = area.MaskInteraction;
         var root = Root(parent, "rain", new Vector3(0, 0, 0.5f));
-        const int Count = 90;
+        const int Count = 64;
         const float Slant = 0.18f;
         var random = new Random(19);
         var sprites = new SpriteRenderer[Count];
@@ -167,7 +167,7 @@ public static class WeatherAnimationTemplates
         {
             // Near streaks are longer, brighter and faster than far ones.
             var layer = i % 3;
-            var length = 0.28f + 0.1f * layer + 0.06f * (float)random.NextDouble();
+            var length = 0.32f + 0.11f * layer + 0.07f * (float)random.NextDouble();
             var picture = AnimationPictures.RainStreak;
             var sprite = Sprite(root, "streak", picture, new Vector3(0, 0, 2f - layer), new Vector2(length * picture.AspectRatio, length), mask);
             sprite.Color = sprite.Color.WithAlpha((byte)(120 + 55 * layer));
