@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Weather.Background;
 
 /// <summary>
-/// The brushes the background pictures are painted with: skies, glows, soft clouds, hills, stars, rain,
-/// snow, fog and the dark scrim. Coordinates are fractions of the picture (x of the width, y of the height,
+/// The brushes the background pictures are painted with: skies, glows, soft clouds, hills, ridges, stars,
+/// rain, snow, mist and the dark scrim. Coordinates are fractions of the picture (x of the width, y of the height,
 /// y down); sizes that must stay round are fractions of the width.
 /// </summary>
 internal sealed class BackgroundPainter
@@ -131,8 +131,12 @@ internal sealed class BackgroundPainter
         path.LineTo(Width, Height);
         path.Close();
         using var shader = SKShader.CreateLinearGradient(new SKPoint(0, (baseY - peak) * Height), new SKPoint(0, Height), [new SKColor(top), new SKColor(bottom)], SKShaderTileMode.Clamp);
+        // Weathered summits: the corners of the ridge are rounded off.
+        using var rounded = SKPathEffect.CreateCorner(Width * 0.05f);
         UseShader(shader);
+        paint.PathEffect = rounded;
         canvas.DrawPath(path, paint);
+        paint.PathEffect = null;
         paint.Shader = null;
     }
 
@@ -190,38 +194,6 @@ internal sealed class BackgroundPainter
         UseShader(shader);
         canvas.DrawRect(0, top, Width, bottom - top, paint);
         paint.Shader = null;
-    }
-
-    public void Bolt(float x, float y, float length, int seed, uint argb)
-    {
-        var random = new Random(seed);
-        using var path = new SKPath();
-        var px = x * Width;
-        var py = y * Height;
-        path.MoveTo(px, py);
-        var steps = 7;
-        for (var i = 0; i < steps; i++)
-        {
-            px += ((float)random.NextDouble() - 0.45f) * 0.06f * Width;
-            py += length / steps * Height;
-            path.LineTo(px, py);
-        }
-        Glow(x, y + length * 0.5f, 0.35f, 0x40FFF2C8);
-        paint.Style = SKPaintStyle.Stroke;
-        paint.StrokeJoin = SKStrokeJoin.Round;
-        paint.StrokeCap = SKStrokeCap.Round;
-        paint.Color = new SKColor(argb).WithAlpha(90);
-        paint.StrokeWidth = Width * 0.014f;
-        using (var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Width * 0.006f))
-        {
-            paint.MaskFilter = blur;
-            canvas.DrawPath(path, paint);
-            paint.MaskFilter = null;
-        }
-        paint.Color = new SKColor(argb);
-        paint.StrokeWidth = Width * 0.0045f;
-        canvas.DrawPath(path, paint);
-        paint.Style = SKPaintStyle.Fill;
     }
 
     /// <summary>

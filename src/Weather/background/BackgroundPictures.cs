@@ -132,7 +132,7 @@ public static class BackgroundPictures
         p.Sky((0f, 0xFF1B1630), (0.5f, 0xFF3A3158), (0.85f, 0xFF5B4E78));
         p.Cloud(0.3f, 0.1f, 1.0f, 0xF05A5176, 0xD02C2644);
         p.Cloud(0.85f, 0.2f, 0.8f, 0xE8544B70, 0xC8282240);
-        p.Bolt(0.62f, 0.26f, 0.42f, 41, 0xFFFFF6D8);
+        p.Glow(0.62f, 0.42f, 0.5f, 0x30E8DCFF, 0.02f);
         p.Cloud(0.4f, 0.32f, 0.8f, 0xE04C4468, 0xC024203A);
         p.Ridge(0.76f, 0.07f, 42, 0xFF3A3350, 0xFF2B2640);
         p.Hills(0.84f, 0.035f, 2.6f, 0xFF26212F, 0xFF15121B);

@@ -1,6 +1,7 @@
 using Runtime.Scene;
 using Weather.App;
 using Weather.Background;
+using Weather.View.Controls;
 using Weather.WeatherAnimation;
 
 namespace Weather.Scenes;
@@ -11,6 +12,16 @@ namespace Weather.Scenes;
 /// </summary>
 public sealed class WeatherBackdrop
 {
+    private readonly Action<float> followPager;
+    private SnapPanelsControlScript? followedPager;
+
+    public WeatherBackdrop()
+    {
+        followPager = handleSnapPanelsMoveEvent;
+    }
+
+    /// <summary>The pager of the open weather screen, whose move percentage the background follows.</summary>
+    public SnapPanelsControlScript? pager => followedPager;
     public BackgroundManagerScript? backgroundManager { get; init; }
 
     public BackgroundImageManagerScript? backgroundImageManager { get; init; }
@@ -37,6 +48,8 @@ public sealed class WeatherBackdrop
 
     public void handleWeatherUIOpenEvent(WeatherUIEventData weatherUiEventData)
     {
+        ArgumentNullException.ThrowIfNull(weatherUiEventData);
+        Follow(weatherUiEventData.weatherUI?.GetComponentInChildren<SnapPanelsControlScript>(includeInactive: true));
         currentWeatherAnimation.handleWeatherUIOpenEvent(weatherUiEventData);
         tomorrowWeatherAnimation.handleWeatherUIOpenEvent(weatherUiEventData);
         maskManager?.handleWeatherUIOpenEvent(weatherUiEventData);
@@ -49,5 +62,17 @@ public sealed class WeatherBackdrop
         tomorrowWeatherAnimation.handleWeatherUICloseEvent(closedWeatherUI);
         maskManager?.handleWeatherUICloseEvent(closedWeatherUI);
         spriteMaskManager?.handleWeatherUICloseEvent(closedWeatherUI);
+    }
+
+    // A screen is made once and reopened, so its pager is wired once; a new screen's pager takes over.
+    private void Follow(SnapPanelsControlScript? screenPager)
+    {
+        if (screenPager == null || ReferenceEquals(screenPager, followedPager))
+        {
+            return;
+        }
+        followedPager?.onSnapPanelsMove.RemoveListener(followPager);
+        screenPager.onSnapPanelsMove.AddListener(followPager);
+        followedPager = screenPager;
     }
 }

@@ -21,6 +21,7 @@ public static class WeatherSceneBuilder
         View.Formatter.FormatHelper.wetterOnlineSourceText = configuration.WetterOnline.AttributionDomain;
 
         var start = StartScreenScript.Build(scene, $"Version {version}");
+        var backdrop = WeatherBackdropBuilder.Build(scene, variant);
         var notices = NoticeBadgesScript.Build(scene);
         if (configuration.UsesBuiltInServices)
         {
@@ -33,6 +34,7 @@ public static class WeatherSceneBuilder
 
         // The weather manager exists before the application manager starts and hands it the provider chain.
         var weatherManager = scene.CreateObject("WeatherManager").AddComponent<WeatherManagerScript>();
+        weatherManager.weatherLoadedEvent.AddListener(backdrop.handleWeatherLoadedEvent);
 
         var applicationObject = scene.CreateObject("ApplicationManager");
         AppConstantsBaseScript constants = variant switch
@@ -50,13 +52,16 @@ public static class WeatherSceneBuilder
         status.listenTo(weatherManager);
 
         var snapPanelsMoveEvent = new FloatEvent();
-        var backdrop = WeatherBackdropBuilder.Build(scene, variant);
         var (screens, templates) = ScreensSceneBuilder.Build(scene, weatherManager, variant, snapPanelsMoveEvent);
         applicationManager.screensManagerScript = screens;
         var factories = scene.CreateObject("Icon Factories");
         screens.weatherIconFactoryScript = WeatherIconFactoryTemplate.AddWeatherIcons(factories);
         screens.precipitationIconFactoryScript = WeatherIconFactoryTemplate.AddPrecipitationIcons(factories);
-        WeatherEventWiring.Connect(scene, weatherManager, screens, backdrop, snapPanelsMoveEvent, start);
+        WeatherEventWiring.Connect(screens, start);
+
+        // Behind the screens: the background follows the loads, the animations and masks the weather screen.
+        screens.weatherUIOpenEvent.AddListener(backdrop.handleWeatherUIOpenEvent);
+        screens.weatherUICloseEvent.AddListener(backdrop.handleWeatherUICloseEvent);
 
         var desktop = scene.CreateObject("Desktop");
         var title = desktop.AddComponent<WindowTitleScript>();

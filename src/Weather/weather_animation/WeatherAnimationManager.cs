@@ -34,6 +34,12 @@ public sealed class WeatherAnimationManager
             return;
         }
         DestroyPieces(parent);
+        if (animationPanel == null)
+        {
+            // A screen that names no panel has no place for an animation: drawing one nobody sees costs every frame.
+            handleWeatherUICloseEvent();
+            return;
+        }
         weatherAnimationFactoryScript?.createWeatherAnimation(parent, weatherCode, isDay);
         parent.SetActive(true);
         FollowPanel(parent);
@@ -57,7 +63,7 @@ public sealed class WeatherAnimationManager
 
     private void FollowPanel(SceneObject parent)
     {
-        if (animationPanel == null || animationPanel.IsDestroyPending)
+        if (animationPanel == null || animationPanel.IsDestroyPending || animationPanel.SceneObject.IsDestroyPending || animationPanel.SceneObject.IsDestroyed)
         {
             return;
         }

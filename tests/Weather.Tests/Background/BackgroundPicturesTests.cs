@@ -17,14 +17,17 @@ public sealed class BackgroundPicturesTests
             using var bitmap = SKBitmap.FromImage(image);
             var brightest = 0.0;
             var darkest = 1.0;
-            var at = "";
-            for (var y = 0; y < bitmap.Height; y += 3)
+            var at = "";  // where the brightest pixel is, for the failure message
+            for (var y = 0; y < bitmap.Height; y++)
             {
-                for (var x = 0; x < bitmap.Width; x += 3)
+                for (var x = 0; x < bitmap.Width; x++)
                 {
                     var l = RelativeLuminance(bitmap.GetPixel(x, y));
-                    if (l > brightest) { at = $"{x},{y} {bitmap.GetPixel(x, y)}"; }
-                    brightest = Math.Max(brightest, l);
+                    if (l > brightest)
+                    {
+                        brightest = l;
+                        at = $"{x},{y} {bitmap.GetPixel(x, y)}";
+                    }
                     darkest = Math.Min(darkest, l);
                 }
             }

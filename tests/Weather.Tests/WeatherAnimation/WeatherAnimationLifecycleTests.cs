@@ -65,18 +65,21 @@ public sealed class WeatherAnimationLifecycleTests
     }
 
     [Fact]
-    public void A_screen_without_a_panel_still_gets_its_animation_where_the_parent_is()
+    public void A_screen_without_a_panel_gets_no_animation()
     {
         using var host = new HeadlessHost();
         var factory = WeatherAnimationFactoryScriptTests.NamedTemplates(host.Scene);
         var parent = host.Scene.CreateObject("Pieces");
-        parent.SetActive(false);
         var manager = new WeatherAnimationManager(factory, parent);
+        var panel = UiFactory.CreateRect(UiFactory.CreateCanvas(host.Scene).SceneObject, "Panel");
+        manager.handleWeatherUIOpenEvent(panel, WeatherCode.Snow, true);
+        Assert.True(manager.weatherUiOpen);
+
         manager.handleWeatherUIOpenEvent(null, WeatherCode.Snow, true);
-        manager.update();
-        Assert.True(parent.ActiveSelf);
-        Assert.Equal("snow", Names(parent));
-        Assert.Equal(Vector3.Zero, Transform.Of(parent).Position);
+        host.StepFrame();
+        Assert.False(parent.ActiveSelf);
+        Assert.False(manager.weatherUiOpen);
+        Assert.Empty(parent.Children);
     }
 
     internal static WeatherUIEventData Opened(StandInWeatherScreen screen, WeatherCode today, bool isDay, WeatherCode? tomorrow) =>

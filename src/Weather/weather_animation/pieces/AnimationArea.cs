@@ -24,8 +24,8 @@ public sealed record AnimationArea(
 {
     /// <summary>The colour variants: the pieces show outside the header mask and the side masks.</summary>
     public static readonly AnimationArea BesideMasks = new(SpriteMaskInteraction.VisibleOutsideMask,
-        Left: -2.1f, Right: 1.55f, Top: 1.75f, Bottom: -1.75f, CloudMinX: -1.5f,
-        FogMinX: -1.6f, FogMaxX: 1.6f, FogWidth: 4f, GlowSize: 3.2f, FlashWidth: 4.6f, FlashHeight: 3.3f);
+        Left: -2.1f, Right: 1.55f, Top: 1.55f, Bottom: -1.75f, CloudMinX: -1.5f,
+        FogMinX: -1.6f, FogMaxX: 1.6f, FogWidth: 4f, GlowSize: 2.7f, FlashWidth: 4.6f, FlashHeight: 3.3f);
 
     /// <summary>The picture variant: the pieces show only inside the page's window over the panel.</summary>
     public static readonly AnimationArea InsideWindow = new(SpriteMaskInteraction.VisibleInsideMask,

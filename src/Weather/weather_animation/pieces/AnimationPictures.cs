@@ -9,9 +9,14 @@ namespace Weather.WeatherAnimation.Pieces;
 /// </summary>
 public static class AnimationPictures
 {
+    // Top, middle and bottom colours of a cloud, lit from above; baked in, since a tinted sprite costs far more to draw.
+    private static readonly SKColor[] Light = [new(255, 255, 255, 250), new(232, 238, 246, 240), new(190, 202, 218, 230)];
+    private static readonly SKColor[] Dark = [new(222, 228, 236, 250), new(194, 203, 214, 240), new(150, 162, 178, 230)];
+
     public static readonly Picture SunGlow = new("sun glow", (c, s) => RadialGlow(c, s, new SKColor(255, 206, 110), 0.62f, 0.0f));
 
-    public static readonly Picture SunRays = new("sun rays", DrawSunRays);
+    /// <summary>One soft ray, pointing up; the sun's rays are a ring of these (small sprites turn cheaply, one big one does not).</summary>
+    public static readonly Picture SunRay = new("sun ray", DrawSunRay, 0.22f);
 
     public static readonly Picture SunDisc = new("sun disc", DrawSunDisc);
 
@@ -19,13 +24,21 @@ public static class AnimationPictures
 
     public static readonly Picture Moon = new("moon", DrawMoon);
 
-    public static readonly Picture CloudWide = new("cloud wide", (c, s) => DrawCloud(c, s, 0), 2.2f);
+    public static readonly Picture CloudWide = new("cloud wide", (c, s) => DrawCloud(c, s, 0, Light), 2.2f);
 
-    public static readonly Picture CloudTall = new("cloud tall", (c, s) => DrawCloud(c, s, 1), 1.7f);
+    public static readonly Picture CloudTall = new("cloud tall", (c, s) => DrawCloud(c, s, 1, Light), 1.7f);
 
-    public static readonly Picture CloudLong = new("cloud long", (c, s) => DrawCloud(c, s, 2), 2.8f);
+    public static readonly Picture CloudLong = new("cloud long", (c, s) => DrawCloud(c, s, 2, Light), 2.8f);
 
-    public static readonly Picture RainStreak = new("rain streak", DrawRainStreak, 0.06f);
+    /// <summary>The overcast sky's greyer clouds.</summary>
+    public static readonly Picture DarkCloudWide = new("dark cloud wide", (c, s) => DrawCloud(c, s, 0, Dark), 2.2f);
+
+    public static readonly Picture DarkCloudTall = new("dark cloud tall", (c, s) => DrawCloud(c, s, 1, Dark), 1.7f);
+
+    public static readonly Picture DarkCloudLong = new("dark cloud long", (c, s) => DrawCloud(c, s, 2, Dark), 2.8f);
+
+    /// <summary>A streak slanted as the rain falls: 0.18 of its height to the right on the way down (drawn so, the sprite never turns).</summary>
+    public static readonly Picture RainStreak = new("rain streak", DrawRainStreak, 0.26f);
 
     public static readonly Picture SoftFlake = new("soft flake", (c, s) => RadialGlow(c, s, SKColors.White, 1f, 0.45f));
 
@@ -54,31 +67,20 @@ public static class AnimationPictures
         canvas.Restore();
     }
 
-    private static void DrawSunRays(SKCanvas canvas, SKSize size)
+    private static void DrawSunRay(SKCanvas canvas, SKSize size)
     {
-        var r = Math.Min(size.Width, size.Height) / 2;
-        var cx = size.Width / 2;
-        var cy = size.Height / 2;
-        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, r * 0.018f);
-        using var paint = new SKPaint { IsAntialias = true, MaskFilter = blur };
-        const int Rays = 16;
-        for (var i = 0; i < Rays; i++)
-        {
-            var angle = i * MathF.Tau / Rays;
-            var outer = i % 2 == 0 ? r * 0.96f : r * 0.74f;
-            var inner = r * 0.36f;
-            var half = MathF.PI / Rays * 0.34f;
-            using var shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), outer,
-                [new SKColor(255, 236, 170, 150), new SKColor(255, 226, 140, 70), new SKColor(255, 220, 130, 0)], [0.35f, 0.7f, 1f], SKShaderTileMode.Clamp);
-            paint.Shader = shader;
-            using var path = new SKPath();
-            path.MoveTo(cx + MathF.Cos(angle - half) * inner, cy + MathF.Sin(angle - half) * inner);
-            path.LineTo(cx + MathF.Cos(angle) * outer, cy + MathF.Sin(angle) * outer);
-            path.LineTo(cx + MathF.Cos(angle + half) * inner, cy + MathF.Sin(angle + half) * inner);
-            path.Close();
-            canvas.DrawPath(path, paint);
-            paint.Shader = null;
-        }
+        var w = size.Width;
+        var h = size.Height;
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(0.5f, w * 0.08f));
+        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, h), new SKPoint(0, 0),
+            [new SKColor(255, 236, 170, 170), new SKColor(255, 226, 140, 80), new SKColor(255, 220, 130, 0)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { IsAntialias = true, Shader = shader, MaskFilter = blur };
+        using var path = new SKPath();
+        path.MoveTo(w * 0.18f, h);
+        path.LineTo(w * 0.5f, h * 0.04f);
+        path.LineTo(w * 0.82f, h);
+        path.Close();
+        canvas.DrawPath(path, paint);
     }
 
     private static void DrawSunDisc(SKCanvas canvas, SKSize size)
@@ -116,7 +118,7 @@ public static class AnimationPictures
     }
 
     // Puffs on a flat base, lit from above: the sprite's colour tints it grey, blue or dark.
-    private static void DrawCloud(SKCanvas canvas, SKSize size, int shape)
+    private static void DrawCloud(SKCanvas canvas, SKSize size, int shape, SKColor[] shades)
     {
         var w = size.Width;
         var h = size.Height;
@@ -134,18 +136,20 @@ public static class AnimationPictures
         path.AddRoundRect(new SKRect(0.08f * w, 0.6f * h, 0.92f * w, 0.84f * h), 0.1f * h, 0.1f * h);
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, w * 0.012f);
         using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0.1f * h), new SKPoint(0, 0.86f * h),
-            [new SKColor(255, 255, 255, 250), new SKColor(236, 241, 248, 240), new SKColor(196, 208, 222, 230)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
+            shades, [0f, 0.55f, 1f], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = shader, MaskFilter = blur };
         canvas.DrawPath(path, paint);
     }
 
+    // From the upper left to the lower right of the box, faint at the tail and bright at the head.
     private static void DrawRainStreak(SKCanvas canvas, SKSize size)
     {
-        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, size.Height),
-            [new SKColor(210, 228, 245, 0), new SKColor(220, 236, 250, 200)], SKShaderTileMode.Clamp);
-        using var paint = new SKPaint { IsAntialias = true, Shader = shader };
-        var w = Math.Max(1f, size.Width * 0.6f);
-        canvas.DrawRoundRect(new SKRect((size.Width - w) / 2, 0, (size.Width + w) / 2, size.Height), w / 2, w / 2, paint);
+        var width = Math.Max(1f, size.Width * 0.16f);
+        var from = new SKPoint(width, width);
+        var to = new SKPoint(size.Width - width, size.Height - width);
+        using var shader = SKShader.CreateLinearGradient(from, to, [new SKColor(210, 228, 245, 0), new SKColor(222, 238, 252, 215)], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { IsAntialias = true, Shader = shader, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, Style = SKPaintStyle.Stroke };
+        canvas.DrawLine(from, to, paint);
     }
 
     private static void DrawCrystal(SKCanvas canvas, SKSize size)

@@ -57,7 +57,8 @@ public sealed class DriftMotion : Component
         {
             x = minX + ((x - minX) % span + span) % span;
         }
-        var y = baseY + bobAmplitude * MathF.Sin(MathF.Tau * elapsed / bobPeriod + minX + speed * 40f);
+        // Each sprite's speed gives its rise and fall a phase of its own.
+        var y = baseY + bobAmplitude * MathF.Sin(MathF.Tau * elapsed / bobPeriod + speed * 40f);
         var position = new Vector3(x, y, local.Z);
         if (position != local)
         {

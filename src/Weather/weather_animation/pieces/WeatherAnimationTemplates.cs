@@ -14,24 +14,21 @@ namespace Weather.WeatherAnimation.Pieces;
 public static class WeatherAnimationTemplates
 {
     private const float CloudMaxX = 2.15f;
-    private static readonly Color32 CloudTint = new(238, 242, 248);
-    private static readonly Color32 DarkCloudTint = new(200, 208, 218);
 
     /// <summary>Sets every template of the factory, fitted to the variant's area and masks.</summary>
     public static void useDefaultTemplates(WeatherAnimationFactoryScript factory, AnimationArea area)
     {
         ArgumentNullException.ThrowIfNull(factory);
         ArgumentNullException.ThrowIfNull(area);
-        var maskInteraction = area.MaskInteraction;
         factory.sun = new SceneTemplate("sun", parent => Sun(parent, area, 1f));
         factory.moon = new SceneTemplate("moon", parent => Moon(parent, area, 1f));
         factory.sunBehindManyClouds = new SceneTemplate("sun behind many clouds", parent => BehindClouds(Sun(parent, area, 0.7f), area));
         factory.moonBehindManyClouds = new SceneTemplate("moon behind many clouds", parent => BehindClouds(Moon(parent, area, 0.75f), area));
-        factory.clearClouds = new SceneTemplate("clear clouds", parent => Clouds(parent, "clear clouds", area, CloudTint, ClearSky));
-        factory.mostlySunnyClouds = new SceneTemplate("mostly sunny clouds", parent => Clouds(parent, "mostly sunny clouds", area, CloudTint, MostlySunnySky));
-        factory.partlyCloudyClouds = new SceneTemplate("partly cloudy clouds", parent => Clouds(parent, "partly cloudy clouds", area, CloudTint, PartlyCloudySky));
-        factory.mostlyCloudyClouds = new SceneTemplate("mostly cloudy clouds", parent => Clouds(parent, "mostly cloudy clouds", area, CloudTint, MostlyCloudySky));
-        factory.cloudyClouds = new SceneTemplate("cloudy clouds", parent => Clouds(parent, "cloudy clouds", area, DarkCloudTint, CloudySky));
+        factory.clearClouds = new SceneTemplate("clear clouds", parent => Clouds(parent, "clear clouds", area, ClearSky));
+        factory.mostlySunnyClouds = new SceneTemplate("mostly sunny clouds", parent => Clouds(parent, "mostly sunny clouds", area, MostlySunnySky));
+        factory.partlyCloudyClouds = new SceneTemplate("partly cloudy clouds", parent => Clouds(parent, "partly cloudy clouds", area, PartlyCloudySky));
+        factory.mostlyCloudyClouds = new SceneTemplate("mostly cloudy clouds", parent => Clouds(parent, "mostly cloudy clouds", area, MostlyCloudySky));
+        factory.cloudyClouds = new SceneTemplate("cloudy clouds", parent => Clouds(parent, "cloudy clouds", area, CloudySky, dark: true));
         factory.rain = new SceneTemplate("rain", parent => Rain(parent, area));
         factory.snow = new SceneTemplate("snow", parent => Snow(parent, area));
         factory.lightning = new SceneTemplate("lightning", parent => Lightning(parent, area));
@@ -80,16 +77,26 @@ public static class WeatherAnimationTemplates
     private static SceneObject Sun(SceneObject parent, AnimationArea area, float strength)
     {
         var mask = area.MaskInteraction;
-        var root = Root(parent, "sun", new Vector3(0.25f, 0.45f, 5f));
+        var root = Root(parent, "sun", new Vector3(0.25f, 0.38f, 5f));
         var glow = Sprite(root, "glow", AnimationPictures.SunGlow, new Vector3(0, 0, 0.2f), new Vector2(area.GlowSize, area.GlowSize), mask);
         glow.Color = glow.Color.WithAlpha((byte)(200 * strength));
         var breathing = glow.SceneObject.AddComponent<BreathingMotion>();
         breathing.alpha = 0.78f * strength;
         breathing.depth = 0.12f;
         breathing.period = 9.1f;
-        var rays = Sprite(root, "rays", AnimationPictures.SunRays, new Vector3(0, 0, 0.1f), new Vector2(2.2f, 2.2f), mask);
-        rays.Color = rays.Color.WithAlpha((byte)(255 * strength));
-        rays.SceneObject.AddComponent<TurningMotion>().degreesPerSecond = 3.5f;
+        // A ring of single rays, long and short in turn, turning together.
+        var rays = Root(root, "rays", new Vector3(0, 0, 0.1f));
+        rays.AddComponent<TurningMotion>().degreesPerSecond = 3.5f;
+        const int Rays = 14;
+        for (var i = 0; i < Rays; i++)
+        {
+            var angle = i * MathF.Tau / Rays;
+            var length = i % 2 == 0 ? 0.62f : 0.44f;
+            var inner = 0.42f;
+            var ray = Sprite(rays, "ray", AnimationPictures.SunRay, new Vector3(-MathF.Sin(angle) * (inner + length / 2), MathF.Cos(angle) * (inner + length / 2), 0f), new Vector2(length * AnimationPictures.SunRay.AspectRatio, length), mask);
+            ray.Transform.LocalRotation = angle * 180f / MathF.PI;
+            ray.Color = ray.Color.WithAlpha((byte)(255 * strength));
+        }
         Sprite(root, "disc", AnimationPictures.SunDisc, Vector3.Zero, new Vector2(0.95f, 0.95f), mask);
         return root;
     }
@@ -113,26 +120,30 @@ public static class WeatherAnimationTemplates
         var parent = body.Parent!;
         var root = Root(parent, "many clouds", Vector3.Zero);
         body.SetParent(root);
-        Cloud(root, AnimationPictures.CloudWide, 0.75f, 0.15f, 4.5f, 1.5f, CloudTint, 0.9f, 0.012f, area);
-        Cloud(root, AnimationPictures.CloudTall, -0.35f, 0.75f, 4.4f, 1.2f, CloudTint, 0.85f, 0.009f, area);
-        Cloud(root, AnimationPictures.CloudLong, 0.1f, 1.1f, 4.3f, 1.3f, CloudTint, 0.7f, 0.015f, area);
+        Cloud(root, AnimationPictures.CloudWide, 0.75f, 0.15f, 4.5f, 1.5f, 0.9f, 0.012f, area);
+        Cloud(root, AnimationPictures.CloudTall, -0.35f, 0.75f, 4.4f, 1.2f, 0.85f, 0.009f, area);
+        Cloud(root, AnimationPictures.CloudLong, 0.1f, 1.1f, 4.3f, 1.3f, 0.7f, 0.015f, area);
         return root;
     }
 
-    private static SceneObject Clouds(SceneObject parent, string name, AnimationArea area, Color32 tint, (Picture picture, float x, float y, float z, float width, float alpha, float speed)[] sky)
+    private static SceneObject Clouds(SceneObject parent, string name, AnimationArea area, (Picture picture, float x, float y, float z, float width, float alpha, float speed)[] sky, bool dark = false)
     {
         var root = Root(parent, name, Vector3.Zero);
         foreach (var (picture, x, y, z, width, alpha, speed) in sky)
         {
-            Cloud(root, picture, x, y, z, width, tint, alpha, speed, area);
+            Cloud(root, dark ? Darker(picture) : picture, x, y, z, width, alpha, speed, area);
         }
         return root;
     }
 
-    private static void Cloud(SceneObject root, Picture picture, float x, float y, float z, float width, Color32 tint, float alpha, float speed, AnimationArea area)
+    private static Picture Darker(Picture cloud) =>
+        cloud == AnimationPictures.CloudWide ? AnimationPictures.DarkCloudWide
+        : cloud == AnimationPictures.CloudTall ? AnimationPictures.DarkCloudTall
+        : AnimationPictures.DarkCloudLong;
+
+    private static void Cloud(SceneObject root, Picture picture, float x, float y, float z, float width, float alpha, float speed, AnimationArea area)
     {
         var sprite = Sprite(root, picture.Name, picture, new Vector3(x, y, z), new Vector2(width, width / picture.AspectRatio), area.MaskInteraction);
-        sprite.Color = tint;
         var drift = sprite.SceneObject.AddComponent<DriftMotion>();
         drift.speed = speed;
         drift.minX = area.CloudMinX;
@@ -147,18 +158,19 @@ public static class WeatherAnimationTemplates
     {
         var mask = area.MaskInteraction;
         var root = Root(parent, "rain", new Vector3(0, 0, 0.5f));
-        const int Count = 96;
+        const int Count = 64;
         const float Slant = 0.18f;
         var random = new Random(19);
         var sprites = new SpriteRenderer[Count];
         var speeds = new float[Count];
         for (var i = 0; i < Count; i++)
         {
+            // Near streaks are longer, brighter and faster than far ones.
             var layer = i % 3;
-            var length = 0.3f + 0.12f * layer + 0.05f * (float)random.NextDouble();
-            var sprite = Sprite(root, "streak", AnimationPictures.RainStreak, new Vector3(0, 0, 2f - layer), new Vector2(0.022f + 0.006f * layer, length), mask);
-            sprite.Color = sprite.Color.WithAlpha((byte)(130 + 55 * layer));
-            sprite.Transform.LocalRotation = MathF.Atan(Slant) * 180f / MathF.PI;
+            var length = 0.32f + 0.11f * layer + 0.07f * (float)random.NextDouble();
+            var picture = AnimationPictures.RainStreak;
+            var sprite = Sprite(root, "streak", picture, new Vector3(0, 0, 2f - layer), new Vector2(length * picture.AspectRatio, length), mask);
+            sprite.Color = sprite.Color.WithAlpha((byte)(120 + 55 * layer));
             sprites[i] = sprite;
             speeds[i] = 6.5f + 1.5f * layer + (float)random.NextDouble();
         }
@@ -179,7 +191,7 @@ public static class WeatherAnimationTemplates
     {
         var mask = area.MaskInteraction;
         var root = Root(parent, "snow", new Vector3(0, 0, 0.5f));
-        const int Count = 80;
+        const int Count = 60;
         var random = new Random(29);
         var sprites = new SpriteRenderer[Count];
         var speeds = new float[Count];
