@@ -110,9 +110,19 @@ public static class PagedWeatherTemplate
         return root;
     });
 
-    /// <summary>The window the picture variant's pieces show in: over the animation panel, but a rectangle of its own.</summary>
-    private static RectTransform Window(RectTransform animationPanel, string name) =>
-        UiFactory.CreateRect(animationPanel.SceneObject.Parent!, name, animationPanel.AnchorMin, animationPanel.AnchorMax, Vector2.Zero, Vector2.Zero);
+    /// <summary>
+    /// The window the picture variant's pieces show in: over the animation panel and reaching a little past
+    /// its left and lower edges, so a drifting or low cloud is not cut on a straight line right beside it.
+    /// </summary>
+    private static RectTransform Window(RectTransform animationPanel, string name)
+    {
+        var window = UiFactory.CreateRect(animationPanel.SceneObject.Parent!, name, animationPanel.AnchorMin, animationPanel.AnchorMax, Vector2.Zero, Vector2.Zero);
+        window.OffsetMin = new Vector2(-WindowReachLeft, -WindowReachBelow);
+        return window;
+    }
+
+    private const float WindowReachBelow = 72f;
+    private const float WindowReachLeft = 40f;
 
     private static RectTransform? Find(SceneObject root, string name)
     {
