@@ -29,12 +29,6 @@ public sealed class TomorrowWeatherAnimationScript : Component
             return;
         }
         var provider = weatherUiEventData.weatherUI?.GetComponentInChildren<TomorrowWeatherAnimationPanelProvider>(includeInactive: true);
-        if (provider == null)
-        {
-            // A screen without a tomorrow page (variant 2) has no place for it.
-            manager?.handleWeatherUICloseEvent();
-            return;
-        }
         weatherAnimationManager.handleWeatherUIOpenEvent(provider?.getTomorrowAnimationPanel(), days[1].WeatherCode, true);
     }
 
