@@ -12,8 +12,8 @@ namespace Weather.Scenes;
 
 /// <summary>
 /// The weather screen of variants 1 and 3: the header and the tab bar over three pages side by side. Today
-/// and tomorrow each show a top block (the animation behind its right half) with the hourly card at the
-/// bottom of the first screen, and the detail cards below it; the third page is the daily list.
+/// and tomorrow each show one scrolling column: a top block (the animation behind its right half), the
+/// hourly card and the detail cards; the third page is the daily list.
 /// Variant 3 draws its cards in translucent black over the pictures and has window masks of its own.
 /// </summary>
 public static class PagedWeatherTemplate
@@ -142,44 +142,43 @@ public static class PagedWeatherTemplate
         WeatherScreenParts.Surface(page);
         presentation.todayScrollControl = page.SceneObject.AddComponent<VerticalPanelsControlScript>();
 
-        var first = UiFactory.CreateStretched(page.SceneObject, "Today First");
-        var block = WeatherScreenParts.Top(first, "Today Top Block", 0, TopBlockHeight);
+        // The whole column lies in the first of the page's two vertical pages.
+        var column = UiFactory.CreateStretched(page.SceneObject, "Today Column");
+        var block = WeatherScreenParts.Top(column, "Today Top Block", 0, TopBlockHeight);
         presentation.todayAnimationPanel = UiFactory.CreateRect(block.SceneObject, "Today Animation Panel", new Vector2(0.5f, 0), new Vector2(1, 1), Vector2.Zero, Vector2.Zero);
         presentation.localTimeText = WeatherScreenParts.Text(WeatherScreenParts.Top(block, "Local Time", 16, 20, 16, 16), 14, WeatherScreenParts.Secondary, TextAlignment.MiddleLeft);
         var temperature = WeatherScreenParts.Text(WeatherScreenParts.Top(block, "Temperature", 36, 124, 12, 16), 96, Color32.White, TextAlignment.MiddleLeft, 300);
         temperature.TabularFigures = true;
-        temperature.ClipToRect = false;
         presentation.temperatureText = temperature;
         presentation.currentConditionsText = WeatherScreenParts.Text(WeatherScreenParts.Top(block, "Conditions", 162, 28, 16, 16), 20, Color32.White, TextAlignment.MiddleLeft);
         var feelsLike = WeatherScreenParts.Text(WeatherScreenParts.Top(block, "Feels Like", 194, 44, 16, 16), 14, WeatherScreenParts.Secondary, TextAlignment.UpperLeft);
         feelsLike.LineSpacing = 1.1f;
         feelsLike.TabularFigures = true;
         presentation.feelsLikeText = feelsLike;
-        presentation.todayHoursPlaceholder = WeatherScreenParts.Top(first, "Today Hours", TopBlockHeight, HoursPanelTemplate.Height);
+        presentation.todayHoursPlaceholder = WeatherScreenParts.Top(column, "Today Hours", TopBlockHeight, HoursPanelTemplate.Height);
 
-        var rest = first;
         var y = TopBlockHeight + HoursPanelTemplate.Height + WeatherScreenParts.Gap;
-        var details = WeatherScreenParts.BuildDetailsCard(rest, y, 4, cards);
+        var details = WeatherScreenParts.BuildDetailsCard(column, y, 4, cards);
         (presentation.currentDetailsTitleText, presentation.currentDetailsLabelsText, presentation.currentDetailsValuesText) = (details.Title, details.Labels, details.Values);
         y += details.Card.SizeDelta.Y + WeatherScreenParts.Gap;
 
-        var precipitation = WeatherScreenParts.BuildStripCard(rest, "Today Precipitation", y, PrecipitationPanelTemplate.Height);
+        var precipitation = WeatherScreenParts.BuildStripCard(column, "Today Precipitation", y, PrecipitationPanelTemplate.Height);
         (presentation.todayPrecipitationPlaceholder, presentation.todayPrecipitationTitleText, presentation.todayPrecipitationVolumeText) = (precipitation.Placeholder, precipitation.Title, precipitation.Value);
         y += PrecipitationPanelTemplate.Height + WeatherScreenParts.Gap;
 
-        var wind = WeatherScreenParts.BuildStripCard(rest, "Today Wind", y, WindPanelTemplate.Height);
+        var wind = WeatherScreenParts.BuildStripCard(column, "Today Wind", y, WindPanelTemplate.Height);
         presentation.windPlaceholder = wind.Placeholder;
         presentation.windTitleText = wind.Title;
         wind.Value.SceneObject.SetActive(false);
-        (presentation.windSpeedText, presentation.windSpeedUnitText, presentation.windDirectionImage) = WeatherScreenParts.BuildWindValue(rest, y);
+        (presentation.windSpeedText, presentation.windSpeedUnitText, presentation.windDirectionImage) = WeatherScreenParts.BuildWindValue(column, y);
         y += WindPanelTemplate.Height + WeatherScreenParts.Gap;
 
-        var sun = WeatherScreenParts.BuildSunCard(rest, y, cards == PanelStyle.CardColor ? null : cards);
+        var sun = WeatherScreenParts.BuildSunCard(column, y, cards == PanelStyle.CardColor ? null : cards);
         presentation.sunriseSunsetScript = sun.Presentation;
         presentation.sunriseSunsetTitleText = sun.Title;
         y += SunriseSunsetPanelTemplate.Height + WeatherScreenParts.Gap;
 
-        presentation.weatherProviderAttributionText = WeatherScreenParts.Text(WeatherScreenParts.Top(rest, "Attribution", y + 4, 20, 16, 16), 12, WeatherScreenParts.Secondary, TextAlignment.MiddleCenter);
+        presentation.weatherProviderAttributionText = WeatherScreenParts.Text(WeatherScreenParts.Top(column, "Attribution", y + 4, 20, 16, 16), 12, WeatherScreenParts.Secondary, TextAlignment.MiddleCenter);
         y += 24 + BottomRoom;
         Extent(page, y);
     }
@@ -190,8 +189,8 @@ public static class PagedWeatherTemplate
         WeatherScreenParts.Surface(page);
         presentation.tomorrowScrollControl = page.SceneObject.AddComponent<VerticalPanelsControlScript>();
 
-        var first = UiFactory.CreateStretched(page.SceneObject, "Tomorrow First");
-        var block = WeatherScreenParts.Top(first, "Tomorrow Top Block", 0, TopBlockHeight);
+        var column = UiFactory.CreateStretched(page.SceneObject, "Tomorrow Column");
+        var block = WeatherScreenParts.Top(column, "Tomorrow Top Block", 0, TopBlockHeight);
         presentation.tomorrowAnimationPanel = UiFactory.CreateRect(block.SceneObject, "Tomorrow Animation Panel", new Vector2(0.5f, 0), new Vector2(1, 1), Vector2.Zero, Vector2.Zero);
         presentation.tomorrowTimeText = WeatherScreenParts.Text(WeatherScreenParts.Top(block, "Tomorrow Date", 16, 20, 16, 16), 14, WeatherScreenParts.Secondary, TextAlignment.MiddleLeft);
         var conditions = WeatherScreenParts.Text(WeatherScreenParts.Top(block, "Tomorrow Conditions", 48, 84, 16, 150), 28, Color32.White, TextAlignment.LowerLeft, 300, wrap: true);
@@ -200,19 +199,18 @@ public static class PagedWeatherTemplate
         var dayNight = WeatherScreenParts.Text(WeatherScreenParts.Top(block, "Tomorrow Day Night", 140, 28, 16, 16), 20, Color32.White, TextAlignment.MiddleLeft);
         dayNight.TabularFigures = true;
         presentation.tomorrowDayNightText = dayNight;
-        presentation.tomorrowHoursPlaceholder = WeatherScreenParts.Top(first, "Tomorrow Hours", TopBlockHeight, HoursPanelTemplate.Height);
+        presentation.tomorrowHoursPlaceholder = WeatherScreenParts.Top(column, "Tomorrow Hours", TopBlockHeight, HoursPanelTemplate.Height);
 
-        var rest = first;
         var y = TopBlockHeight + HoursPanelTemplate.Height + WeatherScreenParts.Gap;
-        var details = WeatherScreenParts.BuildDetailsCard(rest, y, 2, cards);
+        var details = WeatherScreenParts.BuildDetailsCard(column, y, 2, cards);
         (presentation.tomorrowDetailsTitleText, presentation.tomorrowDetailsLabelsText, presentation.tomorrowDetailsValuesText) = (details.Title, details.Labels, details.Values);
         y += details.Card.SizeDelta.Y + WeatherScreenParts.Gap;
 
-        var precipitation = WeatherScreenParts.BuildStripCard(rest, "Tomorrow Precipitation", y, PrecipitationPanelTemplate.Height);
+        var precipitation = WeatherScreenParts.BuildStripCard(column, "Tomorrow Precipitation", y, PrecipitationPanelTemplate.Height);
         (presentation.tomorrowPrecipitationPlaceholder, presentation.tomorrowPrecipitationTitleText, presentation.tomorrowPrecipitationVolumeText) = (precipitation.Placeholder, precipitation.Title, precipitation.Value);
         y += PrecipitationPanelTemplate.Height + WeatherScreenParts.Gap;
 
-        var wind = WeatherScreenParts.BuildStripCard(rest, "Tomorrow Wind", y, WindPanelTemplate.Height, valueRightInset: 34f);
+        var wind = WeatherScreenParts.BuildStripCard(column, "Tomorrow Wind", y, WindPanelTemplate.Height, valueRightInset: 34f);
         (presentation.tomorrowWindPlaceholder, presentation.tomorrowWindTitleText, presentation.tomorrowWindSpeedText) = (wind.Placeholder, wind.Title, wind.Value);
         y += WindPanelTemplate.Height + BottomRoom;
         Extent(page, y);

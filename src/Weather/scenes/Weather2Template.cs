@@ -52,7 +52,6 @@ public static class Weather2Template
         presentation.weatherAnimationPanel = UiFactory.CreateRect(block.SceneObject, "Animation Panel", new Vector2(0.5f, 0), new Vector2(1, 1), Vector2.Zero, Vector2.Zero);
         var temperature = WeatherScreenParts.Text(Bottom(block, "Temperature", 84, 124, 12, 16), 96, Color32.White, TextAlignment.MiddleLeft, 300);
         temperature.TabularFigures = true;
-        temperature.ClipToRect = false;
         presentation.temperatureText = temperature;
         presentation.currentConditionsText = WeatherScreenParts.Text(Bottom(block, "Conditions", 56, 28, 16, 16), 20, Color32.White, TextAlignment.MiddleLeft);
         var feelsLike = WeatherScreenParts.Text(Bottom(block, "Feels Like", 32, 22, 16, 16), 14, WeatherScreenParts.Secondary, TextAlignment.MiddleLeft);
