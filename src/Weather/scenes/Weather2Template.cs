@@ -47,8 +47,7 @@ public static class Weather2Template
 
         // The first screen: the sky with the current block at its foot, the hourly card under it.
         var first = UiFactory.CreateStretched(content.SceneObject, "Weather Panel 1");
-        var block = UiFactory.CreateStretched(first.SceneObject, "Top Block");
-        block.OffsetMin = new Vector2(0, HoursPanelTemplate.Height + 2 * WeatherScreenParts.Gap);
+        var block = WeatherScreenParts.Top(first, "Top Block", 0, FirstScreenScript.MINIMUM_SKY_HEIGHT);
         presentation.weatherAnimationPanel = UiFactory.CreateRect(block.SceneObject, "Animation Panel", new Vector2(0.5f, 0), new Vector2(1, 1), Vector2.Zero, Vector2.Zero);
         var temperature = WeatherScreenParts.Text(Bottom(block, "Temperature", 84, 124, 12, 16), 96, Color32.White, TextAlignment.MiddleLeft, 300);
         temperature.TabularFigures = true;
@@ -60,11 +59,19 @@ public static class Weather2Template
         var pop = WeatherScreenParts.Text(Bottom(block, "Chance Of Rain", 8, 22, 16, 16), 14, Color32.White, TextAlignment.MiddleLeft, 500);
         pop.SceneObject.SetActive(false);
         presentation.chanceOfRainText = pop;
-        presentation.hoursPlaceholder = UiFactory.CreateRect(first.SceneObject, "Hours", new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, WeatherScreenParts.Gap), new Vector2(0, HoursPanelTemplate.Height), new Vector2(0.5f, 0));
+        presentation.hoursPlaceholder = WeatherScreenParts.Top(first, "Hours", FirstScreenScript.MINIMUM_SKY_HEIGHT + WeatherScreenParts.Gap, HoursPanelTemplate.Height);
 
         // The lower page: the daily list, then the block that follows its height.
-        var lower = UiFactory.CreateRect(content.SceneObject, "Weather Panel 2", new Vector2(0, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, Vector2.Zero);
-        WeatherScreenParts.Surface(lower);
+        var lowerPage = UiFactory.CreateRect(content.SceneObject, "Lower Page", new Vector2(0, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, Vector2.Zero);
+        WeatherScreenParts.Surface(lowerPage);
+        var lower = WeatherScreenParts.Top(lowerPage, "Weather Panel 2", 0, 0);
+        var layout = first.SceneObject.AddComponent<FirstScreenScript>();
+        layout.viewport = content;
+        layout.sky = block;
+        layout.hours = presentation.hoursPlaceholder;
+        layout.hoursHeight = HoursPanelTemplate.Height + 2 * WeatherScreenParts.Gap;
+        layout.lowerPage = lowerPage;
+        layout.lowerPanel = lower;
         presentation.weatherPanel2 = lower;
         presentation.daysPresentation = DaysPanelTemplate.Build(lower);
 
@@ -96,6 +103,7 @@ public static class Weather2Template
         presentation.weatherProviderAttributionText = WeatherScreenParts.Text(WeatherScreenParts.Top(bottom, "Attribution", y + 4, 20, 16, 16), 12, WeatherScreenParts.Secondary, TextAlignment.MiddleCenter);
         bottom.SizeDelta = bottom.SizeDelta with { Y = y + 24 + PagedWeatherTemplate.BottomRoom };
         lower.SizeDelta = lower.SizeDelta with { Y = bottom.SizeDelta.Y };
+        lowerPage.SizeDelta = lower.SizeDelta;
 
         presentation.hoursPanelTemplate = WeatherScreenParts.HoursPanelTemplateOf(null);
         presentation.precipitationPanelTemplate = WeatherScreenParts.PrecipitationPanelTemplateOf(null);

@@ -67,6 +67,29 @@ public sealed class Weather2CollapseTests
         Assert.Empty(stage.Get<Weather2PresentationScript>().daysPresentation!.dayItemInstances);
     }
 
+    [Fact]
+    public void A_low_window_keeps_the_sky_whole_and_the_daily_list_clear_of_the_hourly_card()
+    {
+        using var stage = new WeatherScreenStage(2);
+        stage.Refresh(WeatherScreenStage.Forecast());
+        var presentation = stage.Get<Weather2PresentationScript>();
+        var layout = stage.Get<Weather.Scenes.FirstScreenScript>();
+        var lowerPage = presentation.weatherVerticalPagesScrollControl!.PagePanels[1];
+        Assert.Equal(0f, layout.overflow);
+        Assert.Equal(presentation.weatherPanel2!.SizeDelta.Y, lowerPage.Height, 0.01f);
+
+        stage.Host.Resize(915, 500);
+        stage.Host.StepFrames(2);
+        var viewport = presentation.contentPanel!.Height;
+        Assert.Equal(Weather.Scenes.FirstScreenScript.MINIMUM_SKY_HEIGHT, layout.sky!.SizeDelta.Y);
+        Assert.Equal(layout.sky.SizeDelta.Y + layout.hoursHeight - viewport, layout.overflow, 0.01f);
+        Assert.Equal(presentation.weatherPanel2.SizeDelta.Y + layout.overflow, lowerPage.Height, 0.01f);
+        Assert.Equal(-layout.overflow, presentation.weatherPanel2.AnchoredPosition.Y, 0.01f);
+        // The hourly card ends where the daily list's page begins, less the room kept above the list.
+        var hoursBottom = -presentation.hoursPlaceholder!.AnchoredPosition.Y + presentation.hoursPlaceholder.SizeDelta.Y;
+        Assert.True(hoursBottom <= viewport + layout.overflow + 0.01f);
+    }
+
     [Theory]
     [InlineData("10 DAYS", "d")]
     [InlineData("10 TAGE", "t")]
