@@ -30,6 +30,9 @@ internal sealed class RetainedLayer : IDisposable
     /// <summary>That changed in the last frame drawn (sprites changing frame after frame are drawn straight into the frame).</summary>
     public bool ChangedLastFrame { get; set; }
 
+    /// <summary>Its items drew nothing when it was last drawn, so it is not composed into the frame.</summary>
+    public bool Blank { get; set; }
+
     /// <summary>Used in the frame being drawn; layers left unused are let go.</summary>
     public bool Used { get; set; }
 
