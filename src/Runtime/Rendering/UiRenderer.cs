@@ -200,7 +200,7 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
         {
             if (layers[i].item is Canvas root)
             {
-                var stamp = new CanvasStamp(root.LayerVersion, scene.AllLayersVersion, root.View, width, height);
+                var stamp = new LayerStamp(false, root.LayerVersion, scene.AllLayersVersion, root.View, width, height, 0, 1);
                 slots.Add(new Slot(LayerFor(root, width, height), stamp, i, i + 1));
                 i++;
                 continue;
@@ -217,7 +217,7 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
                 spriteRunKeys.Add(new object());
             }
             var key = spriteRunKeys[run++];
-            var worldStamp = new SpriteStamp(scene.WorldLayerVersion, scene.AllLayersVersion, Camera.ViewOf(scene), width, height, signature, i - start);
+            var worldStamp = new LayerStamp(true, scene.WorldLayerVersion, scene.AllLayersVersion, Camera.ViewOf(scene), width, height, signature, i - start);
             slots.Add(new Slot(LayerFor(key, width, height), worldStamp, start, i));
         }
     }
@@ -238,7 +238,7 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
     private void Refresh(Slot slot, UiRegistry registry, int width, int height, SKRectI? damage)
     {
         var layer = slot.Layer;
-        if (Equals(layer.Stamp, slot.Stamp))
+        if (layer.Stamp == slot.Stamp)
         {
             return;
         }
@@ -271,11 +271,11 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
     private static bool DrawnStraight(Slot slot, bool partial)
     {
         var layer = slot.Layer;
-        var changed = !Equals(layer.SeenStamp, slot.Stamp);
+        var changed = layer.SeenStamp != slot.Stamp;
         var changedBefore = layer.ChangedLastFrame;
         layer.SeenStamp = slot.Stamp;
         layer.ChangedLastFrame = changed;
-        if (partial || slot.Stamp is not SpriteStamp || !changed || !changedBefore)
+        if (partial || !slot.Stamp.Sprites || !changed || !changedBefore)
         {
             return false;
         }
@@ -379,11 +379,8 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
     /// <summary>The retained layer of a root canvas, for tests (null when it has none).</summary>
     internal RetainedLayer? LayerOf(Canvas root) => retained.GetValueOrDefault(root);
 
-    private readonly record struct Slot(RetainedLayer Layer, object Stamp, int Start, int End);
+    private readonly record struct Slot(RetainedLayer Layer, LayerStamp Stamp, int Start, int End);
 
-    private readonly record struct CanvasStamp(long Layer, long All, CameraView View, int Width, int Height);
-
-    private readonly record struct SpriteStamp(long Layer, long All, CameraView View, int Width, int Height, long Signature, int Count);
 
     private void BuildLayers(UiRegistry registry)
     {
