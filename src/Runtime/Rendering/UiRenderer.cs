@@ -22,6 +22,10 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
     private readonly List<object> unused = [];
     private readonly Dictionary<object, RetainedLayer> retained = new(ReferenceEqualityComparer.Instance);
     private readonly SKPaint spritePaint = new() { IsAntialias = true };
+
+    // Tinted sprites keep their colour filter from frame to frame; a handful of tints is the usual case.
+    private const int MaxTints = 64;
+    private readonly Dictionary<Color32, SKColorFilter> tints = [];
     private readonly List<bool> straight = [];
     private readonly List<(int order, int kind, float depth, int index, object item)> layers = [];
     private readonly List<(SpriteMask mask, Matrix3x2 world, SKPath? shape)> maskPathSources = [];
@@ -374,6 +378,7 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
         maskPath?.Dispose();
         maskPath = null;
         maskPathSources.Clear();
+        DisposeTints();
     }
 
     /// <summary>The retained layer of a root canvas, for tests (null when it has none).</summary>
@@ -572,13 +577,35 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
         else
         {
             paint.Color = SKColors.White;
-            using var tint = SKColorFilter.CreateBlendMode(color.ToSKColor(), SKBlendMode.Modulate);
-            paint.ColorFilter = tint;
+            paint.ColorFilter = TintOf(color);
             Image.DrawPicture(canvas, sprite.Picture, dest, paint);
             paint.ColorFilter = null;
         }
         canvas.Restore();
         return true;
+    }
+
+    private SKColorFilter TintOf(Color32 color)
+    {
+        if (!tints.TryGetValue(color, out var tint))
+        {
+            if (tints.Count >= MaxTints)
+            {
+                DisposeTints();
+            }
+            tint = SKColorFilter.CreateBlendMode(color.ToSKColor(), SKBlendMode.Modulate);
+            tints[color] = tint;
+        }
+        return tint;
+    }
+
+    private void DisposeTints()
+    {
+        foreach (var tint in tints.Values)
+        {
+            tint.Dispose();
+        }
+        tints.Clear();
     }
 
     /// <summary>Draws a root canvas from its flat draw list: graphics in order, groups as faded layers, masks as clips. False when it has no graphic to draw.</summary>
