@@ -52,7 +52,7 @@ public sealed class Picture
     public SKSize NaturalSize { get; init; }
 
     /// <summary>How many rasterisations this picture has made (for tests and benchmarks).</summary>
-    public int RasterCount { get; private set; }
+    internal int RasterCount { get; private set; }
 
     /// <summary>The bitmap of this picture at the given pixel size, drawn now if no bitmap of that size is kept.</summary>
     public SKImage? GetImage(int width, int height)

@@ -18,7 +18,7 @@ public abstract class MeshGraphic : Graphic
     private SKMatrix cachedPlacement;
 
     /// <summary>How many times the mesh was rebuilt (for tests).</summary>
-    public int RebuildCount { get; private set; }
+    internal int RebuildCount { get; private set; }
 
     public void SetVerticesDirty()
     {
