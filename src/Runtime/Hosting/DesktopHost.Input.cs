@@ -134,6 +134,7 @@ public sealed unsafe partial class DesktopHost
             SDL_Keycode.SDLK_DOWN => Key.Down,
             SDL_Keycode.SDLK_HOME => Key.Home,
             SDL_Keycode.SDLK_END => Key.End,
+            SDL_Keycode.SDLK_F5 => Key.F5,
             SDL_Keycode.SDLK_V when ctrl => Key.Paste,
             SDL_Keycode.SDLK_C when ctrl => Key.Copy,
             SDL_Keycode.SDLK_A when ctrl => Key.SelectAll,
