@@ -3,6 +3,7 @@ using Runtime.Rendering;
 using Runtime.Scene;
 using Runtime.UI;
 using Weather.View.CurrentWeather;
+using Weather.View.Screens;
 
 namespace Weather.Scenes;
 
@@ -19,10 +20,16 @@ public static class CurrentWeatherTemplate
         var controller = root.AddComponent<CurrentWeatherControllerScript>();
 
         var header = UiFactory.CreateRect(safe.SceneObject, "Header", new Vector2(0, 1), new Vector2(1, 1), Vector2.Zero, new Vector2(0, 56), new Vector2(0.5f, 1));
+        HeaderButton(header, "Menu Button", ScreenGlyphs.Menu, 4, start: true).Clicked += controller.handleMenu;
+        HeaderButton(header, "Search Button", ScreenGlyphs.Search, 4, start: false).Clicked += controller.handleSearch;
+        var shortcuts = root.AddComponent<ScreenShortcutsScript>();
+        shortcuts.findEvent.AddListener(controller.handleSearch);
+        shortcuts.settingsEvent.AddListener(controller.handleMenu);
+
         var place = UiFactory.CreateStretched(header.SceneObject, "Location");
-        place.OffsetMin = new Vector2(76, 0);
-        // The glyph is placed before the name when the name is set.
-        place.OffsetMax = new Vector2(-56, 0);
+        // Room for the buttons on both sides keeps the name centred; the glyph is placed before it when it is set.
+        place.OffsetMin = new Vector2(104, 0);
+        place.OffsetMax = new Vector2(-104, 0);
         presentation.locationText = UiFactory.AddLabel(place, "", 20, Color32.White, TextAlignment.MiddleCenter);
         presentation.locationText.FontWeight = 500;
         presentation.locationText.Overflow = TextOverflow.Overflow;
@@ -31,7 +38,7 @@ public static class CurrentWeatherTemplate
         presentation.gpsLocationImage = UiFactory.AddImage(gps, Color32.White, ScreenGlyphs.Location);
         presentation.gpsLocationImage.RaycastTarget = false;
 
-        var alerts = UiFactory.CreateRect(header.SceneObject, "Alerts Button", new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-4, 0), new Vector2(48, 48), new Vector2(1, 0.5f));
+        var alerts = UiFactory.CreateRect(header.SceneObject, "Alerts Button", new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-52, 0), new Vector2(48, 48), new Vector2(1, 0.5f));
         UiFactory.AddImage(alerts, Color32.Clear);
         var alertsGlyph = UiFactory.CreateStretched(alerts.SceneObject, "Glyph", 12);
         presentation.alertsImage = UiFactory.AddImage(alertsGlyph, Color32.White, ScreenGlyphs.WarningTriangle);
@@ -51,4 +58,15 @@ public static class CurrentWeatherTemplate
         presentation.currentConditionsText.RaycastTarget = false;
         return root;
     });
+
+    /// <summary>A 48 dp header button with a 24 dp glyph, <paramref name="inset"/> dp from the header's start or end.</summary>
+    private static Button HeaderButton(RectTransform header, string name, Picture glyph, float inset, bool start)
+    {
+        var anchor = start ? new Vector2(0, 0.5f) : new Vector2(1, 0.5f);
+        var rect = UiFactory.CreateRect(header.SceneObject, name, anchor, anchor, new Vector2(start ? inset : -inset, 0), new Vector2(48, 48), anchor);
+        UiFactory.AddImage(rect, Color32.Clear);
+        var inner = UiFactory.CreateStretched(rect.SceneObject, "Glyph", 12);
+        UiFactory.AddImage(inner, Color32.White, glyph).RaycastTarget = false;
+        return rect.SceneObject.AddComponent<Button>();
+    }
 }

@@ -1,5 +1,7 @@
 using Runtime.Scene;
 using Runtime.UI;
+using Weather.App;
+using Weather.App.Configuration;
 using Weather.Engine;
 using Weather.View.Screens;
 
@@ -9,7 +11,8 @@ namespace Weather.Scenes;
 public static class ScreensSceneBuilder
 {
     /// <summary>The screens' canvas in front of the start screen, the screen manager and the templates it creates screens from.</summary>
-    public static (ScreensManagerScript Screens, ScreenTemplatesScript Templates) Build(World scene, WeatherManagerScript weatherManager)
+    /// <param name="configuration">Where the place search and the menu's links come from; without it the locations screen has no search.</param>
+    public static (ScreensManagerScript Screens, ScreenTemplatesScript Templates) Build(World scene, WeatherManagerScript weatherManager, ServiceConfiguration? configuration = null)
     {
         var canvas = UiFactory.CreateCanvas(scene, "Screens Canvas", sortingOrder: 1);
         canvas.SceneObject.AddComponent<DensityScalerScript>();
@@ -27,6 +30,18 @@ public static class ScreensSceneBuilder
         templates.permissionTemplate = PermissionScreenTemplate.Create(weatherManager);
         templates.alertsTemplate = ScreenMirror.Wrap(AlertsScreenTemplate.Create(RightToLeft), RightToLeft);
         templates.rateTemplate = RateDialogTemplate.Create();
+
+        // Places picked on the locations screen reach the weather manager on the location channel.
+        var locationChanged = new LocationEvent();
+        var listener = weatherManager.SceneObject.AddComponent<LocationEventListener>();
+        listener.Event = locationChanged;
+        listener.Response.AddListener(weatherManager.hanldeLocationChangedEvent);
+        templates.locationsTemplate = LocationsScreenTemplate.Create(locationChanged, RightToLeft);
+        templates.menuTemplate = ScreenMirror.Wrap(MenuScreenTemplate.Create(configuration?.Links ?? new LinkSettings()), RightToLeft);
+        if (configuration != null)
+        {
+            screens.placeSearchChainFactory = new PlaceSearchChainFactory(configuration);
+        }
 
         screens.screenTemplates = templates;
         screens.screensParent = screensLayer.SceneObject;

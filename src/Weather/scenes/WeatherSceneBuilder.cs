@@ -36,7 +36,7 @@ public static class WeatherSceneBuilder
         status.startScreen = start;
         status.listenTo(weatherManager);
 
-        var (screens, templates) = ScreensSceneBuilder.Build(scene, weatherManager);
+        var (screens, templates) = ScreensSceneBuilder.Build(scene, weatherManager, configuration);
         applicationManager.screensManagerScript = screens;
 
         return new WeatherScene(variant, applicationManager, weatherManager, screens, templates, status);

@@ -19,9 +19,23 @@ public sealed class CurrentWeatherControllerScript : Component, GenericWeatherCo
         this.screensManagerScript = screensManagerScript;
     }
 
-    public void handleMenu() => Screens()?.openMenuUi();
+    public void handleMenu()
+    {
+        if (Screens() is { } screens)
+        {
+            screens.openMenuUi();
+            AnalyticsManager.getInstance().logWindowOpenMenuEvent();
+        }
+    }
 
-    public void handleSearch() => Screens()?.openLocationsUi();
+    public void handleSearch()
+    {
+        if (Screens() is { } screens)
+        {
+            screens.openLocationsUi();
+            AnalyticsManager.getInstance().logWindowOpenLocationsEvent();
+        }
+    }
 
     public void handleAlerts() => Screens()?.openAlertsUi();
 
