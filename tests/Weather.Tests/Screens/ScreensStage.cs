@@ -20,7 +20,7 @@ internal sealed class ScreensStage : IDisposable
     public ScreensStage(string language = "en", DeviceProfile? profile = null)
     {
         profile ??= DeviceProfile.Phone;
-        Host = new HeadlessHost(new HostServices { Log = Log, Preferences = Preferences, Permissions = new PromptPermissionService(new MemoryPreferenceStore(), PermissionMode.Denied) }.Build(profile), profile);
+        Host = new HeadlessHost(new HostServices { Log = Log, Preferences = Preferences, Analytics = Analytics, Permissions = new PromptPermissionService(new MemoryPreferenceStore(), PermissionMode.Denied) }.Build(profile), profile);
         UiFactory.CreateCamera(Host.Scene);
         var weatherManager = Host.Scene.CreateObject("WeatherManager").AddComponent<WeatherManagerScript>();
         (Screens, Templates) = ScreensSceneBuilder.Build(Host.Scene, weatherManager);
@@ -32,6 +32,8 @@ internal sealed class ScreensStage : IDisposable
     public MemoryPlatformLog Log { get; } = new();
 
     public MemoryPreferenceStore Preferences { get; } = new();
+
+    public MemoryAnalyticsSink Analytics { get; } = new();
 
     public HeadlessHost Host { get; }
 
@@ -51,6 +53,34 @@ internal sealed class ScreensStage : IDisposable
             Alerts = [.. alerts],
         };
         Screens.handleWeatherLoadedEvent(new Weather.App.WeatherEventData(request, response));
+    }
+
+    /// <summary>The device position and three saved places, the newest last.</summary>
+    public void StoreLocations()
+    {
+        var store = new LocationsStoreManager(Preferences);
+        store.saveLocations(
+        [
+            new Location { Gps = true, Name = Language.getLanguageTexts().your_location_key, Selected = true },
+            new Location { Name = "São Paulo", Country = "Brazil", Latitude = "-23.5475", Longitude = "-46.63611" },
+            new Location { Name = "Reykjavík", Country = "Iceland", Latitude = "64.13548", Longitude = "-21.89541" },
+            new Location { Name = "Berlin", Country = "Germany", Latitude = "52.52437", Longitude = "13.41053" },
+        ]);
+    }
+
+    /// <summary>What a search for "Ber" finds, shown as if the search had answered.</summary>
+    public void ShowResults()
+    {
+        var locations = Screens.locationsUi!.GetComponent<Weather.View.Screens.Locations.LocationsPresentationScript>()!;
+        locations.searchInputField!.SetTextWithoutNotify("Ber");
+        locations.showSearchResults(
+        [
+            new PlaceSearchResult { City = "Berlin", Description = "Berlin, Land Berlin, Germany", Country = "Germany", Latitude = "52.52437", Longitude = "13.41053" },
+            new PlaceSearchResult { City = "Bern", Description = "Bern, Bern, Switzerland", Country = "Switzerland", Latitude = "46.94809", Longitude = "7.44744" },
+            new PlaceSearchResult { City = "Bergen", Description = "Bergen, Vestland, Norway", Country = "Norway", Latitude = "60.39299", Longitude = "5.32415" },
+            new PlaceSearchResult { City = "Berlin", Description = "Berlin, New Hampshire, United States", Country = "United States", Latitude = "44.46867", Longitude = "-71.18508" },
+            new PlaceSearchResult { City = "Bergamo", Description = "Bergamo, Lombardy, Italy", Country = "Italy", Latitude = "45.69601", Longitude = "9.66721" },
+        ]);
     }
 
     /// <summary>Lets every animation finish.</summary>
