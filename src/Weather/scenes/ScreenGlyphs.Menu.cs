@@ -51,11 +51,16 @@ public static partial class ScreenGlyphs
     /// <summary>A camera: the account on the photo-sharing network.</summary>
     public static Picture Camera { get; } = new("camera", canvas =>
     {
-        using var pen = Stroke(0.08f);
-        canvas.DrawRoundRect(new SKRect(0.14f, 0.14f, 0.86f, 0.86f), 0.22f, 0.22f, pen);
-        canvas.DrawCircle(0.5f, 0.5f, 0.16f, pen);
+        using var body = new SKPath();
+        body.AddRoundRect(new SKRoundRect(new SKRect(0.08f, 0.28f, 0.92f, 0.84f), 0.1f));
+        body.AddRoundRect(new SKRoundRect(new SKRect(0.32f, 0.16f, 0.68f, 0.34f), 0.06f));
+        using var merged = body.Simplify();
+        using var lens = new SKPath();
+        lens.AddCircle(0.5f, 0.56f, 0.2f);
+        using var glyph = merged.Op(lens, SKPathOp.Difference);
         using var fill = Fill();
-        canvas.DrawCircle(0.69f, 0.3f, 0.05f, fill);
+        canvas.DrawPath(glyph, fill);
+        canvas.DrawCircle(0.5f, 0.56f, 0.12f, fill);
     });
 
     /// <summary>A shield with a tick: the privacy policy.</summary>

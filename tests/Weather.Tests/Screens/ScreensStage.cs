@@ -68,19 +68,34 @@ internal sealed class ScreensStage : IDisposable
         ]);
     }
 
+    /// <summary>The local services' answer to "Ber".</summary>
+    private static readonly (string City, string Region, string Country, string Latitude, string Longitude)[] BerResults =
+    [
+        ("Berlin", "State of Berlin", "Germany", "52.52437", "13.41053"),
+        ("Berbera", "Woqooyi Galbeed", "Somalia", "10.43959", "45.01432"),
+        ("Bertoua", "East", "Cameroon", "4.57728", "13.68459"),
+        ("Bergen", "Vestland", "Norway", "60.39299", "5.32415"),
+        ("Berezniki", "Perm Krai", "Russia", "59.40910", "56.82040"),
+        ("Berazategui", "Buenos Aires", "Argentina", "-34.76531", "-58.21278"),
+        ("Bern", "Bern", "Switzerland", "46.94809", "7.44744"),
+        ("Berkeley", "California", "United States", "37.87159", "-122.27275"),
+        ("Berdyansk", "Zaporizhzhia", "Ukraine", "46.76644", "36.79872"),
+        ("Bergamo", "Lombardy", "Italy", "45.69601", "9.66721"),
+    ];
+
     /// <summary>What a search for "Ber" finds, shown as if the search had answered.</summary>
     public void ShowResults()
     {
         var locations = Screens.locationsUi!.GetComponent<Weather.View.Screens.Locations.LocationsPresentationScript>()!;
         locations.searchInputField!.SetTextWithoutNotify("Ber");
-        locations.showSearchResults(
-        [
-            new PlaceSearchResult { City = "Berlin", Description = "Berlin, Land Berlin, Germany", Country = "Germany", Latitude = "52.52437", Longitude = "13.41053" },
-            new PlaceSearchResult { City = "Bern", Description = "Bern, Bern, Switzerland", Country = "Switzerland", Latitude = "46.94809", Longitude = "7.44744" },
-            new PlaceSearchResult { City = "Bergen", Description = "Bergen, Vestland, Norway", Country = "Norway", Latitude = "60.39299", Longitude = "5.32415" },
-            new PlaceSearchResult { City = "Berlin", Description = "Berlin, New Hampshire, United States", Country = "United States", Latitude = "44.46867", Longitude = "-71.18508" },
-            new PlaceSearchResult { City = "Bergamo", Description = "Bergamo, Lombardy, Italy", Country = "Italy", Latitude = "45.69601", Longitude = "9.66721" },
-        ]);
+        locations.showSearchResults([.. BerResults.Select(r => new PlaceSearchResult
+        {
+            City = r.City,
+            Description = r.City + ", " + r.Region + ", " + r.Country,
+            Country = r.Country,
+            Latitude = r.Latitude,
+            Longitude = r.Longitude,
+        })]);
     }
 
     /// <summary>Lets every animation finish.</summary>

@@ -19,7 +19,7 @@ public sealed class ScreenshotTests
         var data = new TheoryData<string, string, string>();
         foreach (var profile in new[] { Screenshot.Name, DeviceProfile.SmallPhone.Name })
         {
-            foreach (var language in new[] { "en", "de", "ar" })
+            foreach (var language in new[] { "en", "de", "ar", "ja" })
             {
                 foreach (var screen in new[] { "weather", "loading", "error-weather", "error-internet", "error-location-disabled", "error-location-failed", "permission", "alerts", "rate", "locations", "locations-results", "menu" })
                 {
