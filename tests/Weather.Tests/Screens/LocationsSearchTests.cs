@@ -50,6 +50,24 @@ public sealed class LocationsSearchTests
     }
 
     [Fact]
+    public async Task With_the_main_search_failing_the_backup_answers_and_its_pick_is_named_from_its_description()
+    {
+        await using var app = await StartupHarness.StartAsync(failing: "geonames");
+        var scene = await OpenLocations(app);
+
+        app.Host.TypeText("Ber");
+        Assert.True(app.StepUntil(() => SearchRows(scene).Count > 0), string.Join("\n", app.Log.Lines));
+        Assert.Contains("Main place search failed! try the backup", app.Log.Lines);
+        Assert.All(SearchRows(scene), r => Assert.Equal(PlaceSearchSource.WU, r.place!.Source));
+        var first = SearchRows(scene)[0].place!;
+
+        var loaded = app.Loaded.Count;
+        ScreenPointer.Tap(app.Host, SearchRows(scene)[0].SceneObject);
+        Assert.True(app.StepUntil(() => app.Loaded.Count > loaded));
+        Assert.Equal(first.Description!.Split(',')[0], app.Loaded[^1].weatherRequest.Location!.Name);
+    }
+
+    [Fact]
     public async Task Enter_picks_the_first_result_even_when_pressed_before_the_search_answered()
     {
         await using var app = await StartupHarness.StartAsync();
