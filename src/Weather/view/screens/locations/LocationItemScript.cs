@@ -7,6 +7,9 @@ namespace Weather.View.Screens.Locations;
 /// <summary>One row of the stored list: the GPS or pin glyph, the place's name over its country.</summary>
 public sealed class LocationItemScript : Component
 {
+    // The name's own layout beside a country, kept while a lone name fills the row.
+    private (float Anchor, float Bottom, float Top)? cityNameLayout;
+
     public Image? gpsLocationIcon { get; set; }
 
     public Image? addedLocationIcon { get; set; }
@@ -60,8 +63,6 @@ public sealed class LocationItemScript : Component
             rect.OffsetMax = rect.OffsetMax with { Y = top };
         }
     }
-
-    private (float Anchor, float Bottom, float Top)? cityNameLayout;
 
     public void onLocationItemClicked() => callbackLocationsControl?.onLocationItemClicked(location);
 
