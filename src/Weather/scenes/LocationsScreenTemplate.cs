@@ -29,13 +29,14 @@ public static class LocationsScreenTemplate
         var controller = root.AddComponent<LocationsControllerScript>();
         controller.locationChangeEvent = locationChangeEvent;
 
-        var (header, back) = ScreenHeader.Create(safe);
+        var column = ScreenHeader.Column(safe);
+        var (header, back) = ScreenHeader.Create(column);
         back.Clicked += controller.onBackButtonClicked;
         var field = SearchField(header, controller, out var clear);
         presentation.searchInputField = field;
         presentation.clearButton = clear;
 
-        var (viewport, content) = ScreenHeader.List(safe, ScreenHeader.Height + 8, 0);
+        var (viewport, content) = ScreenHeader.List(column, ScreenHeader.Height + 8, 0);
         content.SceneObject.AddComponent<VerticalStack>();
         var scroll = viewport.SceneObject.AddComponent<ScrollPanelControlScript>();
         scroll.scrollDirection = ScrollDirection.Vertical;

@@ -27,11 +27,12 @@ public static class MenuScreenTemplate
         var controller = root.AddComponent<MenuControllerScript>();
         controller.links = links;
 
-        var (header, back) = ScreenHeader.Create(safe);
+        var column = ScreenHeader.Column(safe);
+        var (header, back) = ScreenHeader.Create(column);
         back.Clicked += controller.handleBackButtonClick;
         presentation.settingsTitleText = ScreenHeader.Title(header);
 
-        var (viewport, content) = ScreenHeader.List(safe, ScreenHeader.Height + 8, 0);
+        var (viewport, content) = ScreenHeader.List(column, ScreenHeader.Height + 8, 0);
         var scroll = viewport.SceneObject.AddComponent<ScrollPanelControlScript>();
         scroll.scrollDirection = ScrollDirection.Vertical;
         scroll.contentPanel = content;

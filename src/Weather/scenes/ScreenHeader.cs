@@ -9,6 +9,14 @@ public static class ScreenHeader
 {
     public const float Height = 56f;
 
+    /// <summary>The column that holds a list screen's header and list: the safe area, at most 600 dp wide.</summary>
+    public static RectTransform Column(RectTransform safe)
+    {
+        var column = UiFactory.CreateStretched(safe.SceneObject, "Column");
+        column.SceneObject.AddComponent<ReadableWidthScript>();
+        return column;
+    }
+
     /// <summary>The bar across the top of the safe area and its back button (a 48 dp target with the chevron).</summary>
     public static (RectTransform Header, Button Back) Create(RectTransform safe)
     {

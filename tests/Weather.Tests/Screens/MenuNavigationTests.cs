@@ -27,7 +27,7 @@ public sealed class MenuNavigationTests
         app.Host.StepFrames(30);
         Assert.Equal("Menu Screen", scene.Current());
         var menu = scene.ScreensManager.menuUi!;
-        ScreenPointer.Tap(app.Host, menu.Find("Safe Area/List/Content/Units/Temperature Row")!);
+        ScreenPointer.Tap(app.Host, menu.Find("Safe Area/Column/List/Content/Units/Temperature Row")!);
         app.Host.PressKey(Key.Escape);
         app.Host.StepFrames(30);
         Assert.Equal("Weather Screen", scene.Current());
@@ -35,7 +35,7 @@ public sealed class MenuNavigationTests
 
         ScreenPointer.Tap(app.Host, weather.Find("Safe Area/Header/Menu Button")!);
         app.Host.StepFrames(30);
-        ScreenPointer.Tap(app.Host, menu.Find("Safe Area/Header/Back Button")!);
+        ScreenPointer.Tap(app.Host, menu.Find("Safe Area/Column/Header/Back Button")!);
         app.Host.StepFrames(30);
         Assert.Equal("Weather Screen", scene.Current());
         Assert.Equal(fahrenheit, temperature.Text);
