@@ -5,6 +5,7 @@ using Runtime.UI;
 using Weather.App;
 using Weather.View.Controls;
 using Weather.View.Screens;
+using Weather.View.Screens.Loading;
 using Weather.View.Screens.Locations;
 
 namespace Weather.Scenes;
@@ -35,6 +36,8 @@ public static class LocationsScreenTemplate
         var field = SearchField(header, controller, out var clear);
         presentation.searchInputField = field;
         presentation.clearButton = clear;
+        presentation.searchGlyph = field.SceneObject.FindChild("Search Glyph");
+        presentation.searchingIndicator = field.SceneObject.FindChild("Searching");
 
         var (viewport, content) = ScreenHeader.List(column, ScreenHeader.Height + 8, 0);
         content.SceneObject.AddComponent<VerticalStack>();
@@ -78,6 +81,10 @@ public static class LocationsScreenTemplate
         var magnifier = UiFactory.CreateRect(field.SceneObject, "Search Glyph", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(20, 20), new Vector2(0, 0.5f));
         var glyph = UiFactory.AddImage(magnifier, ScreenParts.Secondary, ScreenGlyphs.Search);
         glyph.RaycastTarget = false;
+        var spinner = UiFactory.CreateRect(field.SceneObject, "Searching", new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(18, 18), new Vector2(0.5f, 0.5f));
+        UiFactory.AddImage(spinner, ScreenParts.Secondary, ScreenGlyphs.SpinnerArc).RaycastTarget = false;
+        spinner.SceneObject.AddComponent<LoadingSpinnerScript>();
+        spinner.SceneObject.SetActive(false);
 
         var clear = UiFactory.CreateRect(field.SceneObject, "Clear Button", new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-2, 0), new Vector2(40, 40), new Vector2(1, 0.5f));
         UiFactory.AddImage(clear, Color32.Clear);

@@ -25,7 +25,12 @@ public sealed class LocationsSearchTests
         scene.WeatherManager.weatherLoadingEvent.AddListener(() => storedWhenLoading.Add(Names(app.Store)));
 
         app.Host.TypeText("Ber");
+        app.Host.StepFrame();
+        Assert.True(Presentation(scene).searchingIndicator!.ActiveSelf);
+        Assert.False(Presentation(scene).searchGlyph!.ActiveSelf);
         Assert.True(app.StepUntil(() => SearchRows(scene).Count > 0), string.Join("\n", app.Log.Lines));
+        Assert.False(Presentation(scene).searchingIndicator!.ActiveSelf);
+        Assert.True(Presentation(scene).searchGlyph!.ActiveSelf);
         var first = SearchRows(scene)[0];
         Assert.Equal("Berlin", first.place!.City);
         Assert.Equal(1, app.Log.Lines.Count(l => l.StartsWith("Starting GeoNames Autocomplete WWW request: ", StringComparison.Ordinal)));
@@ -118,6 +123,24 @@ public sealed class LocationsSearchTests
         Assert.Empty(SearchRows(scene));
         Assert.NotEmpty(LocationRows(scene));
         Assert.False(Presentation(scene).clearButton!.ActiveSelf);
+    }
+
+    [Fact]
+    public async Task A_search_that_ends_without_an_answer_stops_the_spinner_after_its_time_out_and_keeps_the_list()
+    {
+        await using var app = await StartupHarness.StartAsync();
+        var scene = await OpenLocations(app);
+        app.Server.Faults.Set(LocalServiceKind.GeoNames, ServiceFault.Malformed);
+
+        app.Host.TypeText("Ber");
+        Assert.True(app.StepUntil(() => app.Log.Lines.Any(l => l.StartsWith("GeoNames response could not be read", StringComparison.Ordinal))));
+        Assert.True(Presentation(scene).searchingIndicator!.ActiveSelf);
+        Assert.NotEmpty(LocationRows(scene));
+
+        app.Host.StepSeconds(LocationsControllerScript.SEARCHING_TIMEOUT);
+        Assert.False(Presentation(scene).searchingIndicator!.ActiveSelf);
+        Assert.NotEmpty(LocationRows(scene));
+        Assert.Empty(SearchRows(scene));
     }
 
     [Fact]

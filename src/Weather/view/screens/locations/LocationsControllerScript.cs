@@ -18,6 +18,10 @@ public sealed class LocationsControllerScript : Component, PlaceSearchCallback
     private bool wasCurrent;
     private bool pickFirstResult;
     private string? resultsText;
+    private float searchStarted = -1;
+
+    /// <summary>How long the searching spinner waits for an answer; a search may end without one.</summary>
+    public const float SEARCHING_TIMEOUT = 10f;
 
     /// <summary>The location channel; the weather manager loads each place sent on it.</summary>
     public LocationEvent? locationChangeEvent { get; set; }
@@ -65,10 +69,12 @@ public sealed class LocationsControllerScript : Component, PlaceSearchCallback
         if (text.Length > 0)
         {
             searchManager?.searchPlaces(text, this);
+            Searching(searchManager != null);
             return;
         }
         // An empty query voids whatever is still waiting.
         searchManager?.searchPlaces("", this);
+        Searching(false);
         showLocations();
     }
 
@@ -123,6 +129,7 @@ public sealed class LocationsControllerScript : Component, PlaceSearchCallback
 
     public void onSearchRequestSuccess(List<PlaceSearchResult> searchResults)
     {
+        Searching(false);
         // Results that arrive after the box was emptied are dropped.
         if (locationsPresentationScript == null || locationsPresentationScript.getSearchText().Length == 0)
         {
@@ -139,6 +146,7 @@ public sealed class LocationsControllerScript : Component, PlaceSearchCallback
 
     public void onSearchRequestError(string query, string wwwError)
     {
+        Searching(false);
     }
 
     public void onPlaceDetailsRequestSuccess(Location newLocation)
@@ -164,6 +172,10 @@ public sealed class LocationsControllerScript : Component, PlaceSearchCallback
         if (!current)
         {
             pickFirstResult = false;
+        }
+        if (searchStarted >= 0 && (!current || Clock.Time - searchStarted > SEARCHING_TIMEOUT))
+        {
+            Searching(false);
         }
         wasCurrent = current;
         if (current && locationsPresentationScript != null)
@@ -203,6 +215,12 @@ public sealed class LocationsControllerScript : Component, PlaceSearchCallback
             // Typed faster than the search answers: take the first result when it comes.
             pickFirstResult = true;
         }
+    }
+
+    private void Searching(bool searching)
+    {
+        searchStarted = searching ? Clock.Time : -1;
+        locationsPresentationScript?.showSearching(searching);
     }
 
     private static void PickRow(SceneObject? row)

@@ -31,6 +31,11 @@ public sealed class LocationsPresentationScript : Component
 
     public SceneObject? clearButton { get; set; }
 
+    /// <summary>The magnifier in the search box, swapped for <see cref="searchingIndicator"/> while a search runs.</summary>
+    public SceneObject? searchGlyph { get; set; }
+
+    public SceneObject? searchingIndicator { get; set; }
+
     public SceneTemplate? searchItemTemplate { get; set; }
 
     public SceneTemplate? locationItemTemplate { get; set; }
@@ -138,6 +143,19 @@ public sealed class LocationsPresentationScript : Component
         var row = template.Instantiate(locationsListPanel.SceneObject);
         row.GetComponentInChildren<LocationItemScript>(includeInactive: true)?.refreshPresentation(location, callbackLocationsControl);
         rows.Add(row);
+    }
+
+    /// <summary>Shows the spinner in place of the magnifier while a search is on its way.</summary>
+    public void showSearching(bool searching)
+    {
+        if (searchingIndicator != null && searchingIndicator.ActiveSelf != searching)
+        {
+            searchingIndicator.SetActive(searching);
+        }
+        if (searchGlyph != null && searchGlyph.ActiveSelf == searching)
+        {
+            searchGlyph.SetActive(!searching);
+        }
     }
 
     /// <summary>Gives the search box the keyboard focus.</summary>
