@@ -2,7 +2,9 @@ using System.Reflection;
 using Runtime.Hosting;
 using Runtime.Platform;
 using Runtime.Platform.Desktop;
+using Weather.App;
 using Weather.App.Configuration;
+using Weather.Languages;
 using Weather.Scenes;
 
 namespace Weather;
@@ -34,6 +36,10 @@ internal static class Program
         var problems = new List<string>();
         var configuration = ServiceConfigurationLoader.Load(Path.Combine(paths.ConfigDirectory, ServiceConfigurationLoader.FileName), Environment.GetEnvironmentVariable, problems);
         problems.ForEach(log.Log);
+        if (options.Online)
+        {
+            configuration.SelectOpenMeteo();
+        }
         LocalServices.LocalServicesHost? builtIn = null;
         if (options.LocalServices || !configuration.IsComplete)
         {
@@ -42,7 +48,9 @@ internal static class Program
         }
         else
         {
-            log.Log($"Using the configured services at {configuration.WetterOnline.BaseUrl} (secret {ServiceConfiguration.Mask(configuration.WetterOnline.SecretKey)})");
+            log.Log(configuration.Main == MainService.OpenMeteo
+                ? $"Using Open-Meteo at {configuration.OpenMeteo.ForecastBaseUrl}"
+                : $"Using the configured services at {configuration.WetterOnline.BaseUrl} (secret {ServiceConfiguration.Mask(configuration.WetterOnline.SecretKey)})");
             if (options.FailingServices.Count > 0)
             {
                 log.Log("--fail applies to the built-in local services only; it is ignored");
@@ -113,7 +121,8 @@ internal static class Program
         var display = new ProfileDisplayService(profile);
         services.Display = display;
         services.Links = new DesktopLinkOpener(log);
-        using var desktop = new DesktopHost($"Weather {version}", services.Build(profile), display, options.WindowScale);
+        var platform = services.Build(profile);
+        using var desktop = new DesktopHost($"Weather {version}", platform, display, options.WindowScale, permissionTexts: PermissionTextsFor(platform.Language));
         BuildScene(desktop.Scene);
         desktop.MaxFrames = options.Frames;
         desktop.Run();
@@ -123,6 +132,14 @@ internal static class Program
             log.Log($"Screenshot written to {options.Screenshot}");
         }
         return 0;
+    }
+
+    /// <summary>The host's permission prompt speaks the language the screens will use.</summary>
+    private static PermissionPromptTexts PermissionTextsFor(ISystemLanguageService language)
+    {
+        var code = SystemLanguageHelper.getLanguageCodeFromSystemLanguage(language);
+        var texts = new LanguageManager(string.IsNullOrEmpty(code) ? ApplicationManagerScript.DEFAULT_LANGUAGE : code).getLanguageTexts();
+        return new PermissionPromptTexts(texts.permission_prompt_question_key, texts.permission_prompt_allow_key, texts.permission_prompt_deny_key);
     }
 
     private static void SavePng(SkiaSharp.SKBitmap frame, string path)

@@ -22,11 +22,10 @@ public static class ScreenAnimations
     public const float CloseSeconds = 0.2f;
 
     /// <summary>Full screens slide in from the right easing out, and fade while they close.</summary>
-    public static AnimatorController FullScreen { get; } = Build("Full screen",
-        new AnimationClip(ScreenOpener.CLOSED_STATE).Fade(0, 0, 0).Move(new Vector2(SlideDistance, 0), new Vector2(SlideDistance, 0), 0),
-        new AnimationClip(Opened).Move(new Vector2(SlideDistance, 0), Vector2.Zero, OpenSeconds, Ease.EaseOut).Fade(0.4f, 1, OpenSeconds * 0.6f, Ease.EaseOut),
-        new AnimationClip(Closing).Fade(1, 0, CloseSeconds, Ease.EaseOut).Move(Vector2.Zero, Vector2.Zero, CloseSeconds),
-        new AnimationClip(Reopened).Fade(1, 1, 0).Move(Vector2.Zero, Vector2.Zero, 0));
+    public static AnimatorController FullScreen { get; } = Slide("Full screen", SlideDistance);
+
+    /// <summary>The same for a right-to-left language: in from the left, where its reading starts.</summary>
+    public static AnimatorController FullScreenFromLeft { get; } = Slide("Full screen from the left", -SlideDistance);
 
     /// <summary>The loading overlay and the dialog fade in and grow from 96 %, and the reverse when closing.</summary>
     public static AnimatorController Overlay { get; } = Build("Overlay",
@@ -34,6 +33,12 @@ public static class ScreenAnimations
         new AnimationClip(Opened).Fade(0, 1, 0.2f, Ease.EaseOut).Scale(new Vector2(0.96f), Vector2.One, 0.2f, Ease.EaseOut),
         new AnimationClip(Closing).Fade(1, 0, 0.15f, Ease.EaseIn).Scale(Vector2.One, new Vector2(0.96f), 0.15f, Ease.EaseIn),
         new AnimationClip(Reopened).Fade(1, 1, 0).Scale(Vector2.One, Vector2.One, 0));
+
+    private static AnimatorController Slide(string name, float distance) => Build(name,
+        new AnimationClip(ScreenOpener.CLOSED_STATE).Fade(0, 0, 0).Move(new Vector2(distance, 0), new Vector2(distance, 0), 0),
+        new AnimationClip(Opened).Move(new Vector2(distance, 0), Vector2.Zero, OpenSeconds, Ease.EaseOut).Fade(0.4f, 1, OpenSeconds * 0.6f, Ease.EaseOut),
+        new AnimationClip(Closing).Fade(1, 0, CloseSeconds, Ease.EaseOut).Move(Vector2.Zero, Vector2.Zero, CloseSeconds),
+        new AnimationClip(Reopened).Fade(1, 1, 0).Move(Vector2.Zero, Vector2.Zero, 0));
 
     private static AnimatorController Build(string name, AnimationClip closed, AnimationClip opened, AnimationClip closing, AnimationClip reopened) =>
         new AnimatorController(name)

@@ -7,7 +7,7 @@ namespace Weather.Scenes;
 
 /// <summary>
 /// Mirrors a screen built left to right for a right-to-left language: rectangles swap sides, text aligns
-/// to the right, and the back chevron points the other way.
+/// to the right, the back chevron points the other way, and full screens slide in from the left.
 /// </summary>
 public static class ScreenMirror
 {
@@ -46,6 +46,13 @@ public static class ScreenMirror
                 TextAlignment.LowerRight => TextAlignment.LowerLeft,
                 var centred => centred,
             };
+        }
+        foreach (var animator in root.GetComponentsInChildren<Animator>(includeInactive: true))
+        {
+            if (animator.Controller == ScreenAnimations.FullScreen)
+            {
+                animator.Controller = ScreenAnimations.FullScreenFromLeft;
+            }
         }
         foreach (var image in root.GetComponentsInChildren<Image>(includeInactive: true))
         {

@@ -26,8 +26,8 @@ public static class ScreensSceneBuilder
         bool RightToLeft() => ScreenMirror.IsRightToLeft(screens.languageManager);
         templates.weatherTemplate = ScreenMirror.Wrap(CurrentWeatherTemplate.Create(), RightToLeft);
         templates.loadingTemplate = LoadingOverlayTemplate.Create();
-        templates.errorTemplate = ErrorScreenTemplate.Create(weatherManager);
-        templates.permissionTemplate = PermissionScreenTemplate.Create(weatherManager);
+        templates.errorTemplate = ScreenMirror.Wrap(ErrorScreenTemplate.Create(weatherManager), RightToLeft);
+        templates.permissionTemplate = ScreenMirror.Wrap(PermissionScreenTemplate.Create(weatherManager), RightToLeft);
         templates.alertsTemplate = ScreenMirror.Wrap(AlertsScreenTemplate.Create(RightToLeft), RightToLeft);
         templates.rateTemplate = RateDialogTemplate.Create();
 
@@ -40,7 +40,7 @@ public static class ScreensSceneBuilder
         templates.menuTemplate = ScreenMirror.Wrap(MenuScreenTemplate.Create(configuration?.Links ?? new LinkSettings()), RightToLeft);
         if (configuration != null)
         {
-            screens.placeSearchChainFactory = new PlaceSearchChainFactory(configuration);
+            screens.serviceClientFactory = new ServiceClientFactory(configuration);
         }
 
         screens.screenTemplates = templates;

@@ -17,7 +17,7 @@ public sealed class ScreenshotTests
     public static TheoryData<string, string, string> Screens()
     {
         var data = new TheoryData<string, string, string>();
-        foreach (var profile in new[] { Screenshot.Name, DeviceProfile.SmallPhone.Name })
+        foreach (var profile in new[] { Screenshot.Name, DeviceProfile.SmallPhone.Name, DeviceProfile.Notch.Name, DeviceProfile.Tablet.Name })
         {
             foreach (var language in new[] { "en", "de", "ar", "ja" })
             {

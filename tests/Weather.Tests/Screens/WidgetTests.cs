@@ -78,4 +78,24 @@ public sealed class WidgetTests
         presentation.refreshPresentation((ErrorReason)9);
         Assert.Equal(text, presentation.errorText.Text);
     }
+
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("de", false)]
+    [InlineData("ar", true)]
+    public void Screens_of_a_right_to_left_language_are_mirrored(string language, bool mirrored)
+    {
+        using var stage = new ScreensStage(language);
+        stage.LoadWeather(new Weather.Model.Alert { Title = "Frost", Description = "Down to -8 °C.", Code = "2" });
+        stage.Screens.openAlertsUi();
+        stage.Host.StepFrame();
+        var alerts = stage.Screens.alertsUi!;
+
+        var back = RectTransform.Of(alerts.Find("Safe Area/Header/Back Button")!);
+        Assert.Equal(mirrored ? 1f : 0f, back.AnchorMin.X);
+        Assert.Same(mirrored ? Weather.Scenes.ScreenGlyphs.ChevronRight : Weather.Scenes.ScreenGlyphs.ChevronLeft, back.SceneObject.Find("Glyph")!.GetComponent<Image>()!.Picture);
+        Assert.Same(mirrored ? Weather.Scenes.ScreenAnimations.FullScreenFromLeft : Weather.Scenes.ScreenAnimations.FullScreen, alerts.GetComponent<Animator>()!.Controller);
+        var title = alerts.GetComponentInChildren<Weather.View.Screens.Alerts.AlertItemHeaderScript>()!.titleText!;
+        Assert.Equal(mirrored ? TextAlignment.MiddleRight : TextAlignment.MiddleLeft, title.Alignment);
+    }
 }

@@ -71,6 +71,13 @@ internal sealed class StartupHarness : IAsyncDisposable
         return new StartupHarness(server, configuration, permission, preferences);
     }
 
+    /// <summary>A start against a private local server with the configuration <paramref name="configure"/> makes for its base URL.</summary>
+    public static async Task<StartupHarness> StartWithAsync(Func<string, ServiceConfiguration> configure)
+    {
+        var server = await LocalServicesHost.StartAsync(new LocalServicesOptions { Port = 0 });
+        return new StartupHarness(server, configure(server.BaseUrl), PermissionMode.Granted, null);
+    }
+
     /// <summary>Builds the variant's scene; its components start in the first stepped frame.</summary>
     public WeatherScene Build(int variant = 1)
     {

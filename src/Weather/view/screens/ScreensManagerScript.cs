@@ -34,7 +34,7 @@ public sealed class ScreensManagerScript : Component, ScreensManager, Permission
     public SceneObject? overlaysParent { get; set; }
 
     /// <summary>Builds the locations screen's place search from the service configuration.</summary>
-    public PlaceSearchChainFactory? placeSearchChainFactory { get; set; }
+    public ServiceClientFactory? serviceClientFactory { get; set; }
 
     public Component? weatherIconFactoryScript { get; set; }
 
@@ -340,14 +340,14 @@ public sealed class ScreensManagerScript : Component, ScreensManager, Permission
     /// <summary>The debounced chain whose waits run on the locations controller and whose requests run here.</summary>
     private PlaceSearchManager? CreatePlaceSearch(Component waitHost)
     {
-        if (placeSearchChainFactory == null)
+        if (serviceClientFactory == null)
         {
             Helper.Log("The scene has no place search; the locations screen lists the stored places only");
             return null;
         }
         try
         {
-            return placeSearchChainFactory.createPlaceSearch(this, waitHost, languageManager!.getLanguageCode());
+            return serviceClientFactory.CreatePlaceSearch(this, waitHost, languageManager!);
         }
         catch (ArgumentException e)
         {

@@ -1,0 +1,102 @@
+using System.Globalization;
+using System.Text.Json;
+using Runtime.Platform;
+using Runtime.Scene;
+using Weather.App;
+using Weather.Engine.PlacesSearch.WeatherUnderground;
+using Weather.Languages;
+using Weather.Model;
+
+namespace Weather.Engine.PlacesSearch.OpenMeteo;
+
+/// <summary>
+/// Place search through the keyless Open-Meteo geocoding: places whose name matches the query, described
+/// as "Name, Region, Country", each with its coordinates, so choosing one needs no second request.
+/// </summary>
+public sealed class OpenMeteoPlaceSearchManager : PlaceSearchManager
+{
+    /// <summary>Follows the service's base address; {0} the escaped query, {1} the count, {2} the language.</summary>
+    public const string SEARCH_PATH = "/v1/search?name={0}&count={1}&language={2}&format=json";
+
+    public const int COUNT = 10;
+
+    private readonly Component parentScript;
+    private readonly OpenMeteoGeocodingResponseParser responseParser = new();
+    private readonly string languageCode;
+    private readonly string searchBaseUrl;
+
+    /// <param name="parentScript">The component whose routines wait for the requests.</param>
+    /// <param name="languageCode">The application's language code, for the language of the place names.</param>
+    /// <param name="searchBaseUrl">The geocoding host from the configuration, such as "https://geocoding-api.open-meteo.com".</param>
+    public OpenMeteoPlaceSearchManager(Component parentScript, string? languageCode, string searchBaseUrl)
+    {
+        ArgumentNullException.ThrowIfNull(parentScript);
+        ArgumentNullException.ThrowIfNull(searchBaseUrl);
+        this.parentScript = parentScript;
+        this.searchBaseUrl = PlaceSearchUrl.checkBaseUrl(searchBaseUrl, nameof(searchBaseUrl));
+        this.languageCode = OpenMeteoLanguageHelper.getOpenMeteoLanguageFromLanguageCode(languageCode);
+    }
+
+    public void searchPlaces(string? query, PlaceSearchCallback callback)
+    {
+        if (string.IsNullOrEmpty(query))
+        {
+            return;
+        }
+        ArgumentNullException.ThrowIfNull(callback);
+        var url = getSearchUrl(query);
+        Helper.Log("Starting Open-Meteo place search WWW request: " + url);
+        PlaceSearchRequest.start(parentScript, url, request => onSearchRequestDone(query, callback, request));
+    }
+
+    /// <summary>
+    /// Answered at once from the result's own fields; a result without coordinates gets no answer. A backup
+    /// service's result without a city is named from its description ("Berlin, Ohio" gives Berlin).
+    /// </summary>
+    public void getPlaceDetails(PlaceSearchResult? place, PlaceSearchCallback callback)
+    {
+        if (place == null || string.IsNullOrEmpty(place.Latitude) || string.IsNullOrEmpty(place.Longitude))
+        {
+            return;
+        }
+        callback.onPlaceDetailsRequestSuccess(new Location
+        {
+            Name = string.IsNullOrEmpty(place.City)
+                ? WeatherUndergroundPlaceSearchManager.getName(place.Description) ?? place.Description
+                : place.City,
+            Country = place.Country,
+            Latitude = place.Latitude,
+            Longitude = place.Longitude,
+            Gps = false,
+            Selected = false,
+        });
+    }
+
+    internal string getSearchUrl(string query) =>
+        searchBaseUrl + string.Format(CultureInfo.InvariantCulture, SEARCH_PATH, PlaceSearchUrl.escape(query), COUNT, languageCode);
+
+    private void onSearchRequestDone(string query, PlaceSearchCallback callback, IHttpRequest request)
+    {
+        var error = PlaceSearchRequest.getError(request);
+        List<PlaceSearchResult>? results = null;
+        if (error == null)
+        {
+            try
+            {
+                results = responseParser.parseSearchResults(request.Text);
+            }
+            catch (Exception e) when (e is JsonException or FormatException)
+            {
+                error = e.Message;
+            }
+        }
+        if (error != null || results == null)
+        {
+            Helper.Log("Open-Meteo place search error: " + error);
+            callback.onSearchRequestError(query, error ?? "Invalid data");
+            return;
+        }
+        Helper.Log("Open-Meteo place search WWW response success");
+        callback.onSearchRequestSuccess(results);
+    }
+}
