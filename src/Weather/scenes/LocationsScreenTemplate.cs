@@ -46,6 +46,7 @@ public static class LocationsScreenTemplate
         scroll.contentPanel = content;
         presentation.locationsScrollPanelScript = scroll;
         presentation.locationsListPanel = content;
+        NoResults(viewport, presentation);
         presentation.locationItemTemplate = ScreenMirror.Wrap(LocationRow(), rightToLeft);
         presentation.searchItemTemplate = ScreenMirror.Wrap(SearchRow(), rightToLeft);
 
@@ -97,6 +98,23 @@ public static class LocationsScreenTemplate
         field.ValueChanged += _ => controller.onSearchInputValueChanged();
         field.EditEnded += _ => controller.onSearchInputEndEdit();
         return field;
+    }
+
+    /// <summary>What a search that found nothing shows: the crossed-out magnifier over the query.</summary>
+    private static void NoResults(RectTransform viewport, LocationsPresentationScript presentation)
+    {
+        var panel = UiFactory.CreateRect(viewport.SceneObject, "No Results", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -48), new Vector2(-64, 120), new Vector2(0.5f, 1));
+        var glyph = UiFactory.CreateRect(panel.SceneObject, "Glyph", new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(64, 64), new Vector2(0.5f, 1));
+        var image = UiFactory.AddImage(glyph, Color32.White.WithAlpha(110), ScreenGlyphs.SearchNothing);
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        var text = UiFactory.CreateRect(panel.SceneObject, "Query", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -76), new Vector2(0, 24), new Vector2(0.5f, 1));
+        presentation.noResultsText = UiFactory.AddLabel(text, "", 16, ScreenParts.Secondary, TextAlignment.MiddleCenter);
+        presentation.noResultsText.Overflow = TextOverflow.Overflow;
+        presentation.noResultsText.ClipToRect = true;
+        presentation.noResultsText.RaycastTarget = false;
+        panel.SceneObject.SetActive(false);
+        presentation.noResultsPanel = panel.SceneObject;
     }
 
     private static SceneTemplate LocationRow() => new("Location Row", parent =>

@@ -14,6 +14,16 @@ public static partial class ScreenGlyphs
         canvas.DrawLine(0.62f, 0.62f, 0.84f, 0.84f, paint);
     });
 
+    /// <summary>A magnifying glass with a cross in its lens: nothing found.</summary>
+    public static Picture SearchNothing { get; } = new("search nothing", canvas =>
+    {
+        using var paint = Stroke(0.07f);
+        canvas.DrawCircle(0.43f, 0.43f, 0.27f, paint);
+        canvas.DrawLine(0.63f, 0.63f, 0.86f, 0.86f, paint);
+        canvas.DrawLine(0.34f, 0.34f, 0.52f, 0.52f, paint);
+        canvas.DrawLine(0.52f, 0.34f, 0.34f, 0.52f, paint);
+    });
+
     /// <summary>A round cross: empty the field.</summary>
     public static Picture Clear { get; } = new("clear", canvas =>
     {

@@ -117,6 +117,29 @@ public sealed class LocationsListTests
     }
 
     [Fact]
+    public void A_search_that_found_nothing_says_so_with_the_query_until_the_stored_list_is_back()
+    {
+        using var stage = new ScreensStage();
+        Store(stage, "GPS", "A");
+        stage.Screens.openLocationsUi();
+        stage.Settle();
+        var presentation = stage.Screens.locationsUi!.GetComponent<LocationsPresentationScript>()!;
+        presentation.searchInputField!.SetTextWithoutNotify("Xyzzy");
+
+        presentation.showSearchResults([]);
+        Assert.True(presentation.noResultsPanel!.ActiveSelf);
+        Assert.Equal("Xyzzy", presentation.noResultsText!.Text);
+        Assert.True(presentation.clearButton!.ActiveSelf);
+
+        presentation.showSearchResults([new PlaceSearchResult { Description = "Xyzzy, Nowhere", Latitude = "1", Longitude = "2" }]);
+        Assert.False(presentation.noResultsPanel.ActiveSelf);
+        presentation.showSearchResults([]);
+        stage.Screens.locationsUi!.GetComponent<LocationsControllerScript>()!.onClearSeachResultsClicked();
+        Assert.False(presentation.noResultsPanel.ActiveSelf);
+        Assert.Equal(2, Rows(stage).Count);
+    }
+
+    [Fact]
     public void Find_and_settings_shortcuts_open_the_screens_from_the_weather_screen_only()
     {
         using var stage = new ScreensStage();

@@ -36,6 +36,11 @@ public sealed class LocationsPresentationScript : Component
 
     public SceneObject? searchingIndicator { get; set; }
 
+    /// <summary>Shown in place of the rows when a search found nothing, with the query in <see cref="noResultsText"/>.</summary>
+    public SceneObject? noResultsPanel { get; set; }
+
+    public Label? noResultsText { get; set; }
+
     public SceneTemplate? searchItemTemplate { get; set; }
 
     public SceneTemplate? locationItemTemplate { get; set; }
@@ -101,6 +106,7 @@ public sealed class LocationsPresentationScript : Component
         }
         showingSearchResults = false;
         clearButton?.SetActive(false);
+        ShowNoResults(false);
         FinishList();
     }
 
@@ -118,6 +124,7 @@ public sealed class LocationsPresentationScript : Component
         }
         showingSearchResults = true;
         clearButton?.SetActive(true);
+        ShowNoResults(rows.Count == 0);
         FinishList();
     }
 
@@ -189,6 +196,18 @@ public sealed class LocationsPresentationScript : Component
             Scene.Destroy(row);
         }
         rows.Clear();
+    }
+
+    private void ShowNoResults(bool nothing)
+    {
+        if (nothing && noResultsText != null)
+        {
+            noResultsText.Text = getSearchText();
+        }
+        if (noResultsPanel != null && noResultsPanel.ActiveSelf != nothing)
+        {
+            noResultsPanel.SetActive(nothing);
+        }
     }
 
     private void FinishList()
