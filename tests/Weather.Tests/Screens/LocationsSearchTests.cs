@@ -89,6 +89,27 @@ public sealed class LocationsSearchTests
     }
 
     [Fact]
+    public async Task Enter_on_a_text_left_from_an_earlier_visit_searches_it_again_and_picks_the_first_result()
+    {
+        await using var app = await StartupHarness.StartAsync();
+        var scene = await OpenLocations(app);
+        app.Host.TypeText("Bergen");
+        Assert.True(app.StepUntil(() => SearchRows(scene).Count > 0));
+        app.Host.PressKey(Key.Escape);
+        app.Host.StepFrames(30);
+        Assert.Equal(WeatherScreen, scene.Current());
+
+        scene.ScreensManager.openLocationsUi();
+        app.Host.StepFrames(30);
+        Assert.Equal("Bergen", Presentation(scene).getSearchText());
+        Assert.Empty(SearchRows(scene));
+        var loaded = app.Loaded.Count;
+        app.Host.PressKey(Key.Enter);
+        Assert.True(app.StepUntil(() => app.Loaded.Count > loaded));
+        Assert.Equal("Bergen", app.Loaded[^1].weatherRequest.Location!.Name);
+    }
+
+    [Fact]
     public async Task Text_deleted_before_the_wait_ends_sends_nothing_and_results_arriving_after_the_box_was_emptied_are_dropped()
     {
         await using var app = await StartupHarness.StartAsync();

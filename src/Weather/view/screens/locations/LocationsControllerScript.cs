@@ -194,7 +194,9 @@ public sealed class LocationsControllerScript : Component, PlaceSearchCallback
         {
             presentation.moveHighlight(-1);
         }
-        if (keyboard.GetKeyDown(Key.Delete) && presentation.getHighlightedRow()?.GetComponentInChildren<LocationItemScript>() is { } item)
+        // The box takes Delete while there is text after its caret.
+        if (keyboard.GetKeyDown(Key.Delete) && !presentation.searchBoxHasTextAfterCaret()
+            && presentation.getHighlightedRow()?.GetComponentInChildren<LocationItemScript>() is { } item)
         {
             item.onLocationItemLongPressed();
         }
@@ -212,7 +214,13 @@ public sealed class LocationsControllerScript : Component, PlaceSearchCallback
         }
         else if (presentation.getSearchText().Length > 0)
         {
-            // Typed faster than the search answers: take the first result when it comes.
+            // Typed faster than the search answers: take the first result when it comes. A text left in
+            // the box from an earlier visit has no search on its way, so it is searched now.
+            if (searchStarted < 0 && searchManager != null)
+            {
+                searchManager.searchPlaces(presentation.getSearchText(), this);
+                Searching(true);
+            }
             pickFirstResult = true;
         }
     }

@@ -130,6 +130,9 @@ public sealed class LocationsPresentationScript : Component
 
     public string getSearchText() => searchInputField?.Text ?? "";
 
+    /// <summary>True while the focused search box has text after its caret, which Delete removes.</summary>
+    public bool searchBoxHasTextAfterCaret() => searchInputField is { IsFocused: true } field && field.CaretIndex < field.Text.Length;
+
     public void clearSearchBox()
     {
         if (searchInputField != null)
