@@ -110,10 +110,43 @@ public sealed class LocationsListTests
         Press(stage, Key.Delete);
         Assert.Equal(["Your location", "A"], StoredNames(stage));
 
+        // With text after the caret, Delete edits the box instead.
+        stage.Host.TypeText("Ab");
+        Press(stage, Key.Home);
         Press(stage, Key.Down);
+        Press(stage, Key.Delete);
+        Assert.Equal("b", presentation.getSearchText());
+        Assert.Equal(["Your location", "A"], StoredNames(stage));
+
         Press(stage, Key.Enter);
         stage.Settle();
         Assert.Equal("A", Assert.Single(picked).Name);
+    }
+
+    [Fact]
+    public void The_highlight_keeps_its_row_in_view_and_a_new_list_starts_at_the_top()
+    {
+        using var stage = new ScreensStage("en", Runtime.Platform.DeviceProfile.SmallPhone);
+        Store(stage, ["GPS", .. Enumerable.Range(1, 14).Select(i => "Place " + i)]);
+        stage.Screens.openLocationsUi();
+        stage.Settle();
+        var presentation = stage.Screens.locationsUi!.GetComponent<LocationsPresentationScript>()!;
+        var viewport = Runtime.UI.RectTransform.Of(presentation.locationsScrollPanelScript!.SceneObject);
+        var content = presentation.locationsListPanel!;
+
+        for (var i = 0; i < 15; i++)
+        {
+            Press(stage, Key.Down);
+        }
+        var last = Runtime.UI.RectTransform.Of(presentation.Rows[^1]);
+        Assert.Equal(14, presentation.HighlightedIndex);
+        Assert.Equal(content.Height - viewport.Height, content.LocalPosition.Y, 2);
+        Assert.True(-last.AnchoredPosition.Y + last.Height <= content.LocalPosition.Y + viewport.Height + 0.01f);
+
+        Press(stage, Key.Up);
+        Assert.Equal(content.Height - viewport.Height, content.LocalPosition.Y, 2);
+        presentation.showLocations(new LocationsStoreManager(stage.Preferences).getLocations());
+        Assert.Equal(0f, content.LocalPosition.Y, 2);
     }
 
     [Fact]
