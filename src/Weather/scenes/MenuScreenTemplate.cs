@@ -5,6 +5,7 @@ using Runtime.UI;
 using Weather.App;
 using Weather.App.Configuration;
 using Weather.View.Controls;
+using Weather.View.Screens;
 using Weather.View.Screens.Menu;
 
 namespace Weather.Scenes;
@@ -51,6 +52,10 @@ public static class MenuScreenTemplate
         presentation.privacyPolicyTitleText = LinkRow(linksCard, "Privacy Policy Row", 3, ScreenGlyphs.Shield, controller.onPrivacyPolicyButtonClick, external: true);
         presentation.termsOfUseTitleText = LinkRow(linksCard, "Terms Of Use Row", 4, ScreenGlyphs.Document, controller.onTermsOfUseButtonClick, external: true);
         content.SizeDelta = new Vector2(0, 10 * RowHeight + CardGap + 16);
+
+        var keys = root.AddComponent<KeyboardRowsScript>();
+        keys.scrollPanel = scroll;
+        keys.rows.AddRange(content.SceneObject.GetComponentsInChildren<ScrollButtonScript>(includeInactive: true));
         return root;
     });
 
@@ -101,8 +106,8 @@ public static class MenuScreenTemplate
     private static Label FollowUsRow(RectTransform card, int index, MenuControllerScript controller)
     {
         var row = UiFactory.CreateRect(card.SceneObject, "Follow Us Row", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -index * RowHeight), new Vector2(0, RowHeight), new Vector2(0.5f, 1));
-        RoundButton(row, "Instagram Button", ScreenGlyphs.Camera, 12, controller.onInstagramButtonClick);
         RoundButton(row, "Facebook Button", ScreenGlyphs.Community, 60, controller.onFacebookButtonClick);
+        RoundButton(row, "Instagram Button", ScreenGlyphs.Camera, 12, controller.onInstagramButtonClick);
         return Text(row, "Title", 56, 112, 16, Color32.White, TextAlignment.MiddleLeft);
     }
 

@@ -130,6 +130,52 @@ public sealed class MenuScreenTests
         Assert.Equal("70°", temperature.Text);
     }
 
+    [Fact]
+    public void Up_and_down_highlight_the_rows_in_reading_order_scrolling_them_into_view_and_enter_presses_one()
+    {
+        using var stage = new ScreensStage("en", Runtime.Platform.DeviceProfile.SmallPhone);
+        stage.LoadWeather();
+        stage.Settle();
+        stage.Screens.openMenuUi();
+        stage.Settle();
+        var keys = stage.Screens.menuUi!.GetComponent<Weather.View.Screens.KeyboardRowsScript>()!;
+        Assert.Equal(
+            ["Temperature Row", "Wind Row", "Pressure Row", "Precipitation Row", "Time Format Row", "Like Row", "Share Row", "Facebook Button", "Instagram Button", "Privacy Policy Row", "Terms Of Use Row"],
+            keys.rows.Select(r => r.SceneObject.Name).ToArray());
+
+        Press(stage, Runtime.Input.Key.Down);
+        Press(stage, Runtime.Input.Key.Down);
+        Press(stage, Runtime.Input.Key.Enter);
+        Assert.Equal("m/s", Presentation(stage).windUnitValueText!.Text);
+        Assert.Equal(new Runtime.Rendering.Color32(255, 255, 255, 40), keys.rows[1].normalColor);
+
+        for (var i = 0; i < 12; i++)
+        {
+            Press(stage, Runtime.Input.Key.Down);
+        }
+        Assert.Equal(10, keys.HighlightedIndex);
+        var content = keys.scrollPanel!.contentPanel!;
+        var viewport = RectTransform.Of(keys.scrollPanel.SceneObject);
+        Assert.True(content.Height > viewport.Height);
+        // Just far enough that the last row, 16 dp above the content's end, is wholly in view.
+        Assert.Equal(content.Height - 16 - viewport.Height, content.LocalPosition.Y, 2);
+        Press(stage, Runtime.Input.Key.Enter);
+        Assert.Equal(["https://weather.example.com/terms"], ((RecordingLinkOpener)stage.Host.Platform.Links).Opened);
+
+        for (var i = 0; i < 10; i++)
+        {
+            Press(stage, Runtime.Input.Key.Up);
+        }
+        Assert.Equal(0, keys.HighlightedIndex);
+        Assert.Equal(0f, content.LocalPosition.Y, 2);
+    }
+
+    private static void Press(ScreensStage stage, Runtime.Input.Key key)
+    {
+        stage.Host.PressKey(key);
+        stage.Host.StepFrame();
+    }
+
     private static ScreensStage OpenMenu()
     {
         var stage = new ScreensStage();
