@@ -81,6 +81,8 @@ public sealed class LocationsSearchTests
         app.Host.TypeText("Sao Paulo");
         app.Host.StepFrame();
         app.Host.PressKey(Key.Enter);
+        app.Host.StepFrames(2);
+        Assert.True(Presentation(scene).searchInputField!.IsFocused);
         var loaded = app.Loaded.Count;
         Assert.True(app.StepUntil(() => app.Loaded.Count > loaded), string.Join("\n", app.Log.Lines));
 

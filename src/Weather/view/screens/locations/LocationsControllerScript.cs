@@ -19,6 +19,7 @@ public sealed class LocationsControllerScript : Component, PlaceSearchCallback
     private bool pickFirstResult;
     private string? resultsText;
     private float searchStarted = -1;
+    private bool refocus;
 
     /// <summary>How long the searching spinner waits for an answer; a search may end without one.</summary>
     public const float SEARCHING_TIMEOUT = 10f;
@@ -165,10 +166,11 @@ public sealed class LocationsControllerScript : Component, PlaceSearchCallback
     protected override void Update()
     {
         var current = screensManagerScript?.screenOpener?.getCurrentlyOpenScreen() == SceneObject;
-        if (current && !wasCurrent)
+        if (current && (!wasCurrent || refocus))
         {
             locationsPresentationScript?.focusSearchBox();
         }
+        refocus = false;
         if (!current)
         {
             pickFirstResult = false;
@@ -222,6 +224,8 @@ public sealed class LocationsControllerScript : Component, PlaceSearchCallback
                 Searching(true);
             }
             pickFirstResult = true;
+            // Enter also ends the box's edit; the user may well type on while waiting.
+            refocus = true;
         }
     }
 
