@@ -40,7 +40,8 @@ public static class LocationsScreenTemplate
         presentation.searchingIndicator = field.SceneObject.FindChild("Searching");
 
         var (viewport, content) = ScreenHeader.List(column, ScreenHeader.Height + 8, 0);
-        content.SceneObject.AddComponent<VerticalStack>();
+        // The end of a long list scrolls clear of the notice at the foot of the screen.
+        content.SceneObject.AddComponent<VerticalStack>().paddingBottom = 48;
         var scroll = viewport.SceneObject.AddComponent<ScrollPanelControlScript>();
         scroll.scrollDirection = ScrollDirection.Vertical;
         scroll.contentPanel = content;

@@ -140,11 +140,13 @@ public sealed class LocationsListTests
         }
         var last = Runtime.UI.RectTransform.Of(presentation.Rows[^1]);
         Assert.Equal(14, presentation.HighlightedIndex);
-        Assert.Equal(content.Height - viewport.Height, content.LocalPosition.Y, 2);
-        Assert.True(-last.AnchoredPosition.Y + last.Height <= content.LocalPosition.Y + viewport.Height + 0.01f);
+        // Just far enough that the last row's foot meets the viewport's; the padding after it stays below.
+        var lastFoot = -last.AnchoredPosition.Y + last.Height;
+        Assert.Equal(lastFoot - viewport.Height, content.LocalPosition.Y, 2);
+        Assert.True(lastFoot < content.Height);
 
         Press(stage, Key.Up);
-        Assert.Equal(content.Height - viewport.Height, content.LocalPosition.Y, 2);
+        Assert.Equal(lastFoot - viewport.Height, content.LocalPosition.Y, 2);
         presentation.showLocations(new LocationsStoreManager(stage.Preferences).getLocations());
         Assert.Equal(0f, content.LocalPosition.Y, 2);
     }
