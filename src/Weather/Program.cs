@@ -147,6 +147,7 @@ internal static class Program
             var weather = WeatherSceneBuilder.Build(scene, options.Variant, configuration, version);
             scene.FindComponent<NoticeBadgesScript>()?.Add("StorageBadge", StorageNoticeText, () => preferences.KeptInMemoryOnly);
             StartupTraceScript.Attach(scene, weather.WeatherManager, timeline);
+            StartupGarbageScript.Attach(scene, weather.WeatherManager);
         }
 
         var services = new HostServices
