@@ -145,26 +145,48 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
         var clip = canvas.DeviceClipBounds;
         var partial = clip.Left > 0 || clip.Top > 0 || clip.Right < width || clip.Bottom < height;
         BuildSlots(scene, width, height);
-        foreach (var slot in slots)
+        // Layers under an opaque canvas that covers the whole target (a full screen over the start screen)
+        // are neither drawn nor kept: their surfaces are let go until they show again.
+        var first = FirstShownSlot(scene, width, height);
+        for (var i = first; i < slots.Count; i++)
         {
+            var slot = slots[i] with { Layer = LayerFor(slots[i].Owner, width, height) };
+            slots[i] = slot;
             Refresh(slot, registry, width, height, partial ? clip : (SKRectI?)null);
         }
 
         // A full-screen opaque background (the usual gradient) makes clearing the frame first wasted work.
-        var covered = layers.Count > 0 && layers[0].item is Canvas bottom && CoversTarget(bottom, width, height);
+        var covered = first < slots.Count && layers[slots[first].Start].item is Canvas bottom && CoversTarget(bottom, width, height);
         if (!covered)
         {
             canvas.Clear(camera?.BackgroundColor.ToSKColor() ?? ClearColor);
         }
         DrawPlainDrawables(scene, canvas, width, height);
         canvas.ResetMatrix();
-        for (var i = 0; i < slots.Count; i++)
+        for (var i = first; i < slots.Count; i++)
         {
             // The covering bottom layer is copied, not blended.
-            var paint = i == 0 && covered && scene.UntrackedDrawables == 0 ? copyPaint : null;
-            canvas.DrawSurface(slots[i].Layer.Surface, 0, 0, paint);
+            var paint = i == first && covered && scene.UntrackedDrawables == 0 ? copyPaint : null;
+            canvas.DrawSurface(slots[i].Layer!.Surface, 0, 0, paint);
         }
         ReleaseUnused();
+    }
+
+    /// <summary>The topmost slot whose canvas covers the whole target with an opaque fill; 0 when none does (or plain drawables are drawn).</summary>
+    private int FirstShownSlot(World scene, int width, int height)
+    {
+        if (scene.UntrackedDrawables > 0)
+        {
+            return 0;
+        }
+        for (var i = slots.Count - 1; i > 0; i--)
+        {
+            if (layers[slots[i].Start].item is Canvas root && CoversTarget(root, width, height))
+            {
+                return i;
+            }
+        }
+        return 0;
     }
 
     /// <summary>Groups the sorted items into layers: each root canvas its own, each run of sprites between canvases one.</summary>
@@ -178,7 +200,7 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
             if (layers[i].item is Canvas root)
             {
                 var stamp = new CanvasStamp(root.LayerVersion, scene.AllLayersVersion, root.View, width, height);
-                slots.Add(new Slot(LayerFor(root, width, height), stamp, i, i + 1));
+                slots.Add(new Slot(root, stamp, i, i + 1, null));
                 i++;
                 continue;
             }
@@ -195,7 +217,7 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
             }
             var key = spriteRunKeys[run++];
             var worldStamp = new SpriteStamp(scene.WorldLayerVersion, scene.AllLayersVersion, Camera.ViewOf(scene), width, height, signature, i - start);
-            slots.Add(new Slot(LayerFor(key, width, height), worldStamp, start, i));
+            slots.Add(new Slot(key, worldStamp, start, i, null));
         }
     }
 
@@ -214,7 +236,7 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
     /// <summary>Draws the layer again when what it shows changed: whole, or only inside the damaged area of a partial frame.</summary>
     private void Refresh(Slot slot, UiRegistry registry, int width, int height, SKRectI? damage)
     {
-        var layer = slot.Layer;
+        var layer = slot.Layer!;
         if (Equals(layer.Stamp, slot.Stamp))
         {
             return;
@@ -293,7 +315,7 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
     /// <summary>The retained layer of a root canvas, for tests (null when it has none).</summary>
     internal RetainedLayer? LayerOf(Canvas root) => retained.GetValueOrDefault(root);
 
-    private readonly record struct Slot(RetainedLayer Layer, object Stamp, int Start, int End);
+    private readonly record struct Slot(object Owner, object Stamp, int Start, int End, RetainedLayer? Layer);
 
     private readonly record struct CanvasStamp(long Layer, long All, CameraView View, int Width, int Height);
 
