@@ -16,6 +16,7 @@ public sealed class World
 
     private readonly List<SceneObject> roots = [];
     private readonly List<Component> components = [];
+    private int destroyedSinceCompaction;
     private readonly List<SceneObject> pendingObjects = [];
     private readonly List<Component> pendingComponents = [];
 
@@ -72,6 +73,17 @@ public sealed class World
     {
         RenderVersion++;
         LayoutVersion++;
+        WholeFrameChanged = true;
+        MarkLayerOf(origin);
+    }
+
+    /// <summary>
+    /// A change to what is drawn in the world only (a sprite moved or faded): the world's layer is drawn
+    /// again, but no rectangle's layout depends on it, so the canvases keep their layouts and draw lists.
+    /// </summary>
+    internal void MarkWorldChanged(SceneObject origin)
+    {
+        RenderVersion++;
         WholeFrameChanged = true;
         MarkLayerOf(origin);
     }
@@ -277,6 +289,12 @@ public sealed class World
                 component.SceneObject.ComponentList.Remove(component);
             }
         }
+        if (destroyedSinceCompaction > 0)
+        {
+            // One pass over the list instead of a search per component: a panel refill destroys hundreds.
+            destroyedSinceCompaction = 0;
+            components.RemoveAll(static c => c.Destroyed);
+        }
     }
 
     internal void OnComponentAdded(Component component)
@@ -385,7 +403,7 @@ public sealed class World
         {
             Invoke(component, static c => c.OnDestroy(), nameof(Component.OnDestroy));
         }
-        components.Remove(component);
+        destroyedSinceCompaction++;
     }
 
     /// <summary>A component that starts or stops being active and enabled may change what is drawn.</summary>
