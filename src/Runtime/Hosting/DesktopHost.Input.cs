@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Runtime.Input;
+using Runtime.UI;
 using SDL;
 using static SDL.SDL3;
 
@@ -142,6 +143,10 @@ public sealed unsafe partial class DesktopHost
             SDL_Keycode.SDLK_V when ctrl => Key.Paste,
             SDL_Keycode.SDLK_C when ctrl => Key.Copy,
             SDL_Keycode.SDLK_A when ctrl => Key.SelectAll,
+            SDL_Keycode.SDLK_F when ctrl => Key.Find,
+            // While a field takes text, "/" is typed, not a shortcut.
+            SDL_Keycode.SDLK_SLASH when !ctrl && !EventSystem.For(Scene).WantsTextInput => Key.Find,
+            SDL_Keycode.SDLK_COMMA when ctrl => Key.Settings,
             _ => Key.None,
         };
         if (mapped == Key.None)
@@ -152,7 +157,7 @@ public sealed unsafe partial class DesktopHost
         {
             return;
         }
-        if (key.down && key.repeat && mapped is Key.Backspace or Key.Delete or Key.Left or Key.Right)
+        if (key.down && key.repeat && mapped is Key.Backspace or Key.Delete or Key.Left or Key.Right or Key.Up or Key.Down)
         {
             // Held editing keys repeat as fresh presses.
             Scene.Keyboard.Tap(mapped);

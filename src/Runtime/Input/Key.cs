@@ -20,4 +20,8 @@ public enum Key
     SelectAll,
     /// <summary>Reload.</summary>
     F5,
+    /// <summary>Ctrl+F, or "/" while no text field has the focus: go to search.</summary>
+    Find,
+    /// <summary>Ctrl+, (comma): open the settings.</summary>
+    Settings,
 }

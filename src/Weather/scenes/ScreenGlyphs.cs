@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Weather.Scenes;
 
 /// <summary>The screens' glyphs as vector pictures, drawn white so an image's colour tints them.</summary>
-public static class ScreenGlyphs
+public static partial class ScreenGlyphs
 {
     /// <summary>A rounded warning triangle with the exclamation mark cut out.</summary>
     public static Picture WarningTriangle { get; } = new("warning triangle", canvas =>

@@ -52,7 +52,7 @@ public static class WeatherSceneBuilder
         status.listenTo(weatherManager);
 
         var snapPanelsMoveEvent = new FloatEvent();
-        var (screens, templates) = ScreensSceneBuilder.Build(scene, weatherManager, variant, snapPanelsMoveEvent);
+        var (screens, templates) = ScreensSceneBuilder.Build(scene, weatherManager, configuration, variant, snapPanelsMoveEvent);
         applicationManager.screensManagerScript = screens;
         var factories = scene.CreateObject("Icon Factories");
         screens.weatherIconFactoryScript = WeatherIconFactoryTemplate.AddWeatherIcons(factories);

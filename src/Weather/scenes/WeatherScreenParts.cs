@@ -4,6 +4,7 @@ using Runtime.Scene;
 using Runtime.UI;
 using Weather.Scenes.Art;
 using Weather.Scenes.Panels;
+using Weather.View.Screens;
 using Weather.View.Screens.Tabs;
 using Weather.View.SunriseSunset;
 
@@ -59,12 +60,18 @@ public static class WeatherScreenParts
         return (rect.SceneObject, glyph);
     }
 
-    /// <summary>The 56 dp header: menu at the left, the place centred, search and (when there are alerts) the alerts button at the right.</summary>
+    /// <summary>
+    /// The 56 dp header: menu at the left, the place centred, search and (when there are alerts) the alerts
+    /// button at the right; Ctrl+F (or "/") and Ctrl+, do what search and menu do.
+    /// </summary>
     public static Header BuildHeader(RectTransform safe, Action menu, Action search, Action alerts)
     {
+        var shortcuts = safe.SceneObject.Parent!.AddComponent<ScreenShortcutsScript>();
+        shortcuts.findEvent.AddListener(search);
+        shortcuts.settingsEvent.AddListener(menu);
         var header = Top(safe, "Header", 0, HeaderHeight);
-        IconButton(header, "Menu Button", WeatherGlyphs.MenuBars, right: false, 4, menu);
-        IconButton(header, "Search Button", WeatherGlyphs.Magnifier, right: true, 4, search);
+        IconButton(header, "Menu Button", ScreenGlyphs.Menu, right: false, 4, menu);
+        IconButton(header, "Search Button", ScreenGlyphs.Search, right: true, 4, search);
         var (alertsButton, alertsGlyph) = IconButton(header, "Alerts Button", ScreenGlyphs.WarningTriangle, right: true, 52, alerts);
         alertsButton.SetActive(false);
 

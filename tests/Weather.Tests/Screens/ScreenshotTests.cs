@@ -19,9 +19,9 @@ public sealed class ScreenshotTests
         var data = new TheoryData<string, string, string>();
         foreach (var profile in new[] { Screenshot.Name, DeviceProfile.SmallPhone.Name, DeviceProfile.Notch.Name, DeviceProfile.Tablet.Name })
         {
-            foreach (var language in new[] { "en", "de", "ar" })
+            foreach (var language in new[] { "en", "de", "ar", "ja" })
             {
-                foreach (var screen in new[] { "weather", "loading", "error-weather", "error-internet", "error-location-disabled", "error-location-failed", "permission", "alerts", "rate" })
+                foreach (var screen in new[] { "weather", "loading", "error-weather", "error-internet", "error-location-disabled", "error-location-failed", "permission", "alerts", "rate", "locations", "locations-results", "menu" })
                 {
                     data.Add(profile, language, screen);
                 }
@@ -88,6 +88,17 @@ public sealed class ScreenshotTests
             case "rate":
                 screens.openRateUi();
                 return screens.rateUi!;
+            case "locations":
+                stage.StoreLocations();
+                screens.openLocationsUi();
+                return screens.locationsUi!;
+            case "locations-results":
+                screens.openLocationsUi();
+                stage.ShowResults();
+                return screens.locationsUi!;
+            case "menu":
+                screens.openMenuUi();
+                return screens.menuUi!;
             default:
                 return screens.weatherUi!;
         }

@@ -51,8 +51,14 @@ public sealed class ServiceClientFactory
     /// The place search as the locations screen uses it: debounced, through the configured main service,
     /// and falling back to the autocomplete service when that has a host.
     /// </summary>
-    public PlaceSearchManager CreatePlaceSearch(Component host, LanguageManager languageManager)
+    public PlaceSearchManager CreatePlaceSearch(Component host, LanguageManager languageManager) => CreatePlaceSearch(host, host, languageManager);
+
+    /// <param name="requestHost">The component whose routines wait for the services' requests (the screen manager).</param>
+    /// <param name="waitHost">The component on which the debounce waits (the locations screen's controller).</param>
+    public PlaceSearchManager CreatePlaceSearch(Component requestHost, Component waitHost, LanguageManager languageManager)
     {
+        ArgumentNullException.ThrowIfNull(languageManager);
+        var host = requestHost;
         var settings = Configuration.PlaceSearch;
         PlaceSearchManager main = settings.Main == PlaceSearchService.OpenMeteo
             ? new OpenMeteoPlaceSearchManager(host, languageManager.getLanguageCode(), Configuration.OpenMeteo.GeocodingBaseUrl)
@@ -60,6 +66,6 @@ public sealed class ServiceClientFactory
         var chain = string.IsNullOrWhiteSpace(settings.AutocompleteBaseUrl)
             ? main
             : new CompositePlaceSearchManager(main, new WeatherUndergroundPlaceSearchManager(host, settings.AutocompleteBaseUrl));
-        return new WaitPlaceSearchManager(chain, host);
+        return new WaitPlaceSearchManager(chain, waitHost);
     }
 }

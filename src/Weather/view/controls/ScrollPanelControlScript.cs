@@ -69,6 +69,9 @@ public sealed class ScrollPanelControlScript : EventsControlBase
         panelInertia ??= new DeceleratePanelInertia(Clock);
     }
 
+    /// <summary>Ends a running fling, if any (also before the control has started).</summary>
+    public void stopInertia() => panelInertia?.stopInertia();
+
     /// <summary>True when the content is at least as large as the viewport along the scroll axis.</summary>
     public bool validateDragSize()
     {

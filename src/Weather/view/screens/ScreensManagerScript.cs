@@ -1,14 +1,18 @@
 using Runtime.Scene;
 using Runtime.UI;
 using Weather.App;
+using Weather.App.Configuration;
 using Weather.Engine.LocationService;
 using Weather.Engine.LocationsStore;
+using Weather.Engine.PlacesSearch;
 using Weather.Engine.Rate;
 using Weather.Engine.SettingsStore;
 using Weather.Languages;
 using Weather.Model;
 using Weather.View.Screens.Alerts;
 using Weather.View.Screens.Error;
+using Weather.View.Screens.Locations;
+using Weather.View.Screens.Menu;
 using Weather.View.Screens.Permission;
 using Weather.View.Screens.Rate;
 
@@ -28,6 +32,9 @@ public sealed class ScreensManagerScript : Component, ScreensManager, Permission
 
     /// <summary>Where the loading overlay and the pop-up dialog are created, in front of every full screen.</summary>
     public SceneObject? overlaysParent { get; set; }
+
+    /// <summary>Builds the locations screen's place search from the service configuration.</summary>
+    public ServiceClientFactory? serviceClientFactory { get; set; }
 
     public Component? weatherIconFactoryScript { get; set; }
 
@@ -141,18 +148,30 @@ public sealed class ScreensManagerScript : Component, ScreensManager, Permission
         openWeatherUi(weatherRequest, weatherResponse);
     }
 
-    /// <summary>The locations screen; its controller and place search are wired by the screen itself once it exists.</summary>
+    /// <summary>The locations screen, with its place search chain built on first use; it always opens on the stored list.</summary>
     public void openLocationsUi()
     {
         if (!Ready())
         {
             return;
         }
-        locationsUi ??= Create(screenTemplates?.locationsTemplate, screensParent, "locations");
-        if (locationsUi != null)
+        if (locationsUi == null)
         {
-            screenOpener!.openScreen(locationsUi);
+            locationsUi = Create(screenTemplates?.locationsTemplate, screensParent, "locations");
+            var controller = locationsUi?.GetComponentInChildren<LocationsControllerScript>(includeInactive: true);
+            var presentation = locationsUi?.GetComponentInChildren<LocationsPresentationScript>(includeInactive: true);
+            if (controller != null && presentation != null)
+            {
+                controller.init(presentation, this, locationsStoreManager!, CreatePlaceSearch(controller));
+                presentation.init(languageManager!, controller);
+            }
         }
+        if (locationsUi == null)
+        {
+            return;
+        }
+        locationsUi.GetComponentInChildren<LocationsPresentationScript>(includeInactive: true)?.showLocations(locationsStoreManager!.getLocations());
+        screenOpener!.openScreen(locationsUi);
     }
 
     public void openMenuUi()
@@ -161,11 +180,22 @@ public sealed class ScreensManagerScript : Component, ScreensManager, Permission
         {
             return;
         }
-        menuUi ??= Create(screenTemplates?.menuTemplate, screensParent, "menu");
-        if (menuUi != null)
+        if (menuUi == null)
         {
-            screenOpener!.openScreen(menuUi);
+            menuUi = Create(screenTemplates?.menuTemplate, screensParent, "menu");
+            var presentation = menuUi?.GetComponentInChildren<MenuPresentationScript>(includeInactive: true);
+            presentation?.init(languageManager!);
+            if (presentation != null)
+            {
+                menuUi!.GetComponentInChildren<MenuControllerScript>(includeInactive: true)?.init(presentation, this, settingsStoreManager!, appConstants);
+            }
         }
+        if (menuUi == null)
+        {
+            return;
+        }
+        screenOpener!.openScreen(menuUi);
+        menuUi.GetComponentInChildren<MenuPresentationScript>(includeInactive: true)?.refreshPresentation(settingsStoreManager!.getSettings());
     }
 
     public void openAlertsUi()
@@ -306,6 +336,26 @@ public sealed class ScreensManagerScript : Component, ScreensManager, Permission
     /// </summary>
     private static bool IsActive(SceneObject? screen) =>
         screen != null && screen.ActiveInHierarchy && screen.GetComponent<Animator>()?.GetBool(ScreenOpener.OPEN_PARAMETER) != false;
+
+    /// <summary>The debounced chain whose waits run on the locations controller and whose requests run here.</summary>
+    private PlaceSearchManager? CreatePlaceSearch(Component waitHost)
+    {
+        if (serviceClientFactory == null)
+        {
+            Helper.Log("The scene has no place search; the locations screen lists the stored places only");
+            return null;
+        }
+        try
+        {
+            return serviceClientFactory.CreatePlaceSearch(this, waitHost, languageManager!);
+        }
+        catch (ArgumentException e)
+        {
+            // The message may hold the configured address; only which value is wrong goes to the log.
+            Helper.Log("Place search is not configured: " + e.ParamName);
+            return null;
+        }
+    }
 
     private bool Ready()
     {

@@ -12,6 +12,9 @@ public sealed class VerticalStack : Component
 {
     public float spacing { get; set; }
 
+    /// <summary>Room after the last row, so the end of a long list can scroll clear of what floats over it.</summary>
+    public float paddingBottom { get; set; }
+
     public void relayout()
     {
         var y = 0f;
@@ -36,6 +39,6 @@ public sealed class VerticalStack : Component
             y += height;
         }
         var own = RectTransform.Of(SceneObject);
-        own.SizeDelta = own.SizeDelta with { Y = y };
+        own.SizeDelta = own.SizeDelta with { Y = first ? 0 : y + paddingBottom };
     }
 }
