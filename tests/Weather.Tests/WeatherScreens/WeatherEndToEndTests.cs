@@ -11,7 +11,8 @@ namespace Weather.Tests.WeatherScreens;
 
 /// <summary>
 /// Each variant as a user meets it on the local services: start, load, page through with the finger (or the
-/// wheel), open the menu, switch to Fahrenheit and come back, reload with F5; the texts shown are checked.
+/// wheel), open the menu, switch to Fahrenheit there and come back with its back button, reload with F5;
+/// the texts shown are checked.
 /// </summary>
 public sealed class WeatherEndToEndTests
 {
@@ -104,24 +105,20 @@ public sealed class WeatherEndToEndTests
 
     private static readonly Runtime.Rendering.Color32 Color32White = Runtime.Rendering.Color32.White;
 
-    /// <summary>
-    /// The menu button, then what the menu does for the temperature switch (store the unit, send its event)
-    /// and for its back button (the weather screen opened and refreshed again).
-    /// </summary>
+    /// <summary>The menu button, the temperature row (Celsius to Fahrenheit), then the menu's back button.</summary>
     private static void OpenMenuSwitchToFahrenheitAndComeBack(WeatherAppStage stage)
     {
-        var menu = stage.WeatherUi.GetComponentsInChildren<Button>().First(b => b.SceneObject.Name == "Menu Button");
-        stage.Tap(menu.SceneObject.GetComponent<RectTransform>()!);
-        Assert.Contains(stage.Analytics.Events, e => e.Name == AnalyticsManager.WINDOW_OPEN_MENU_EVENT);
-
-        var store = stage.Screens.settingsStoreManager!;
-        var settings = store.getSettings();
-        settings.TemperatureUnit = TemperatureUnit.Fahrenheit;
-        store.saveSettings(settings);
-        AnalyticsManager.getInstance().logButtonClickUnitEvent(nameof(TemperatureUnit.Fahrenheit));
-        stage.Screens.reopenWeatherUi();
+        Screens.ScreenPointer.Tap(stage.Host, stage.WeatherUi.Find("Safe Area/Header/Menu Button")!);
         stage.Settle();
-        Assert.True(stage.WeatherUi.ActiveInHierarchy);
+        Assert.Equal("Menu Screen", stage.Screens.screenOpener?.currentlyOpen?.Name);
+        Assert.Contains(stage.Analytics.Events, e => e.Name == AnalyticsManager.WINDOW_OPEN_MENU_EVENT);
+        var menu = stage.Screens.menuUi!;
+        Screens.ScreenPointer.Tap(stage.Host, menu.Find("Safe Area/Column/List/Content/Units/Temperature Row")!);
+        stage.Host.StepFrames(2);
+        Assert.Equal(TemperatureUnit.Fahrenheit, stage.Screens.settingsStoreManager!.getSettings().TemperatureUnit);
+        Screens.ScreenPointer.Tap(stage.Host, menu.Find("Safe Area/Column/Header/Back Button")!);
+        stage.Settle();
+        Assert.Equal("Weather Screen", stage.Screens.screenOpener?.currentlyOpen?.Name);
     }
 
     private static void ReloadWithF5(WeatherAppStage stage)
