@@ -7,6 +7,8 @@ public sealed class HttpServiceTests : IDisposable
     private readonly LoopbackServer server = new();
     private readonly HttpClientService http = new();
 
+    public HttpServiceTests() => server.Answer("/ok", 200, "{\"hello\":\"wörld\"}");
+
     public void Dispose()
     {
         http.Dispose();

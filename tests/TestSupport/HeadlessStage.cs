@@ -1,0 +1,74 @@
+using Runtime.Hosting;
+using Runtime.Platform;
+using Runtime.Platform.Doubles;
+using Runtime.Scene;
+using Runtime.Timing;
+
+namespace TestSupport;
+
+/// <summary>
+/// The stepping harness: a headless scene with one component for the request waits, recorded log and
+/// analytics, in-memory preferences and a network switch. Requests run on the host's clock when the HTTP
+/// service is a <see cref="VirtualHttpService"/>, so waiting is stepping frames, never sleeping.
+/// </summary>
+public class HeadlessStage : IDisposable
+{
+    public HeadlessStage(IHttpService? http = null, IWallClock? wallClock = null, string objectName = "ApplicationManager")
+    {
+        Http = http;
+        Host = new HeadlessHost(new HostServices { Log = Log, Analytics = Analytics, Preferences = Preferences, Network = Network, Http = http }.Build(DeviceProfile.Phone), wallClock: wallClock);
+        (http as VirtualHttpService)?.Attach(Host.Time);
+        Script = Host.Scene.CreateObject(objectName).AddComponent(new HostScript());
+        Host.StepFrame();
+    }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>The component the requests wait on.</summary>
+    public Component Script { get; }
+
+    public IHttpService? Http { get; }
+
+    private bool RunsOnRealHttp => Http is null or HttpClientService;
+
+    public MemoryPlatformLog Log { get; } = new();
+
+    public MemoryAnalyticsSink Analytics { get; } = new();
+
+    public MemoryPreferenceStore Preferences { get; } = new();
+
+    public FixedNetworkService Network { get; } = new();
+
+    public IEnumerable<string> AnalyticsNames => Analytics.Events.Select(e => e.Name);
+
+    public float Time => Host.Scene.Clock.Time;
+
+    /// <summary>
+    /// Steps frames until the condition holds: up to a minute of host time. Only the real HTTP client needs
+    /// the machine's time between frames; with any double the frames run back to back.
+    /// </summary>
+    public bool WaitFor(Func<bool> condition) => RunsOnRealHttp
+        ? Host.StepUntil(condition, maxFrames: 3000, realDelayMilliseconds: 5)
+        : Host.StepUntil(condition, maxFrames: 3600);
+
+    /// <summary>Two more seconds of frames, for answers that must not come.</summary>
+    public void Linger()
+    {
+        if (RunsOnRealHttp)
+        {
+            Host.StepUntil(() => false, maxFrames: 20, realDelayMilliseconds: 10);
+            return;
+        }
+        Host.StepFrames(120);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    private sealed class HostScript : Component
+    {
+    }
+}
