@@ -53,7 +53,7 @@ public sealed class ServiceConfiguration
     }
 
     /// <summary>A secret as it may appear in a log line: its length only.</summary>
-    public static string Mask(string? secret) => string.IsNullOrEmpty(secret) ? "(none)" : new string('*', Math.Min(secret.Length, 8));
+    public static string Mask(string? secret) => Weather.Engine.WeatherProviders.UrlMasking.Mask(secret);
 
     private static bool Filled(params string[] values) => values.All(v => !string.IsNullOrWhiteSpace(v));
 }

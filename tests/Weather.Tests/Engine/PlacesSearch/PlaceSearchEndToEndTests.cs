@@ -66,10 +66,13 @@ public class PlaceSearchEndToEndTests : IClassFixture<LocalServicesFixture>, IDi
         Assert.Empty(started("Weather Underground"));
     }
 
-    [Fact]
-    public void When_geonames_is_down_the_backup_answers_and_its_place_keeps_a_name()
+    public static TheoryData<ServiceFault> GeoNamesFailures => new() { ServiceFault.Status(503), ServiceFault.Malformed, ServiceFault.Truncated };
+
+    [Theory]
+    [MemberData(nameof(GeoNamesFailures))]
+    public void When_geonames_is_down_or_unreadable_the_backup_answers_and_its_place_keeps_a_name(ServiceFault fault)
     {
-        services.Host.Faults.Set(LocalServiceKind.GeoNames, ServiceFault.Status(503));
+        services.Host.Faults.Set(LocalServiceKind.GeoNames, fault);
 
         type("São Paulo");
         Assert.True(stage.WaitFor(() => callback.Calls.Count > 0));

@@ -48,6 +48,32 @@ public class PlaceSearchRequestTests : IDisposable
         Assert.True(request.IsDisposed);
     }
 
+    public static TheoryData<string> UnreadableBodies => new()
+    {
+        "<html>Service Unavailable</html>",
+        """{"totalResultsCount":1,"geonames":[{"name":"Ber""",
+        // A lone surrogate outside a string cannot even be turned into JSON text.
+        "\ud800{\"totalResultsCount\":0,\"RESULTS\":[]}",
+        "\udc00",
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableBodies))]
+    public void An_unreadable_body_is_exactly_one_invalid_data_error(string unreadable)
+    {
+        foreach (var geoNames in new[] { true, false })
+        {
+            callback.Calls.Clear();
+            stage.Analytics.Events.Clear();
+            service(geoNames).searchPlaces("Ber", callback);
+            http.Requests[^1].Finish(HttpOutcome.Success, null, 200, unreadable);
+            stage.Host.StepFrames(5);
+
+            Assert.Equal(["error [Ber] Invalid data"], callback.Calls);
+            Assert.Equal([geoNames ? "Location Search Error - GeoNames" : "Location Search Error - WU"], stage.AnalyticsNames);
+        }
+    }
+
     [Theory]
     [InlineData(HttpOutcome.HttpError, "HTTP/1.1 404 Not Found", 404, "error [Ber] HTTP/1.1 404 Not Found")]
     [InlineData(HttpOutcome.HttpError, null, 500, "error [Ber] HTTP error 500")]

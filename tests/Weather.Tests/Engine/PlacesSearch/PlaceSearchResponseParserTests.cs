@@ -17,13 +17,17 @@ public class PlaceSearchResponseParserTests
     [InlineData("""{"totalResultsCount":"1","geonames":[{"name":"Bern","countryName":"Switzerland","lat":46.9480900,"lng":7.44744}]}""",
         "GeoNames Bern/Bern, Switzerland/46.9480900,7.44744/Switzerland")]
     [InlineData("""{"totalResultsCount":2,"geonames":[{"name":"Berat","adminName1":"","countryName":"","lat":"40.7","lng":"19.9"},null,{"name":"Bergen","adminName1":"Vestland"}]}""",
-        "GeoNames Berat/Berat/40.7,19.9/ | GeoNames Bergen/Bergen, Vestland/,/")]
+        "GeoNames Berat/Berat/40.7,19.9/")]
+    // Rows without a name or without finite coordinates within ±90 / ±180 are no places.
+    [InlineData("""{"totalResultsCount":6,"geonames":[{"name":"A","lat":"abc","lng":"1"},{"name":"B","lat":null,"lng":"1"},{"name":"C","lat":"1e300","lng":"1"},{"name":"D","lat":"1","lng":"180.5"},{"name":"","lat":"1","lng":"2"},{"name":"E","lat":"-90","lng":"180"}]}""",
+        "GeoNames E/E/-90,180/")]
+    [InlineData("""{"totalResultsCount":1,"geonames":[{"name":"N","lat":"NaN","lng":"1"},{"name":"I","lat":"Infinity","lng":"1"}]}""", "")]
     [InlineData("""{"totalResultsCount":0,"geonames":[]}""", "")]
     [InlineData("""{"totalResultsCount":0}""", "")]
     [InlineData("""{"status":{"message":"user does not exist.","value":10}}""", null)]
     [InlineData("""{"totalResultsCount":null,"geonames":[{"name":"Bern"}]}""", null)]
     [InlineData("null", null)]
-    public void geonames_answers(string body, string? expected)
+    public void Geonames_answers(string body, string? expected)
     {
         Assert.Equal(expected, describe(new GeoNamesResponseParser().parseSearchResults(body)));
     }
@@ -38,7 +42,8 @@ public class PlaceSearchResponseParserTests
         """, "WU /Austin, Texas/30.271158,-97.741699/US")]
     [InlineData("""{"RESULTS":[]}""", "")]
     [InlineData("{}", "")]
-    public void autocomplete_answers_keep_only_cities(string body, string expected)
+    [InlineData("""{"RESULTS":[{"name":"","type":"city","c":"US","lat":"1","lon":"2"},{"name":"X","type":"city","c":"US","lat":"abc","lon":"2"},{"name":"Y","type":"city","c":"US","lat":"1","lon":"1e300"},{"name":"Z","type":"city","c":"US","lat":null,"lon":"2"}]}""", "")]
+    public void Autocomplete_answers_keep_only_cities(string body, string expected)
     {
         Assert.Equal(expected, describe(new WeatherUndergroundResponseParser().parseSearchResults(body)));
     }
@@ -52,6 +57,23 @@ public class PlaceSearchResponseParserTests
     {
         Assert.ThrowsAny<JsonException>(() => new GeoNamesResponseParser().parseSearchResults(body));
         Assert.ThrowsAny<JsonException>(() => new WeatherUndergroundResponseParser().parseSearchResults(body));
+    }
+
+    [Fact]
+    public void A_body_longer_than_two_megabytes_is_refused_unread()
+    {
+        var huge = """{"totalResultsCount":1,"geonames":[],"pad":" """ + new string('x', 2 * 1024 * 1024) + "\"}";
+        Assert.ThrowsAny<JsonException>(() => new GeoNamesResponseParser().parseSearchResults(huge));
+        Assert.ThrowsAny<JsonException>(() => new WeatherUndergroundResponseParser().parseSearchResults(huge));
+    }
+
+    [Fact]
+    public void A_long_answer_gives_at_most_a_hundred_places()
+    {
+        var rows = string.Join(",", Enumerable.Repeat("""{"name":"P","type":"city","lat":"1","lng":"2","lon":"2"}""", 500));
+
+        Assert.Equal(100, new GeoNamesResponseParser().parseSearchResults("""{"totalResultsCount":500,"geonames":[""" + rows + "]}")!.Count);
+        Assert.Equal(100, new WeatherUndergroundResponseParser().parseSearchResults("""{"RESULTS":[""" + rows + "]}").Count);
     }
 
     [Fact]

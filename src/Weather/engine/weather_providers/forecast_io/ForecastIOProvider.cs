@@ -17,7 +17,24 @@ public sealed class ForecastIOProvider : WeatherProvider, WwwRequestCallback
 {
     public const string INVALID_WEATHER_DATA = "Invalid weather data";
 
+    private static readonly ProviderTexts Texts = new()
+    {
+        UrlLine = "URL: ",
+        FailedLine = "ForecastIO provider failed - ",
+        WorksLine = "ForecastIO provider works!",
+        InvalidDataError = INVALID_WEATHER_DATA,
+        CallbackFailedLine = "Weather callback failed: ",
+        AnalyticsFailedLine = "ForecastIO analytics failed: ",
+    };
+
+    private static readonly ProviderAnswers<PendingRequest, WeatherResponse> Answers = new(
+        (pending, request, response) => WeatherAnswers.Backup.Succeed(pending.Callback, request, response),
+        (pending, request, error) => WeatherAnswers.Backup.Fail(pending.Callback, request, error),
+        WeatherAnswers.Backup.LogLoaded,
+        WeatherAnswers.Backup.LogFailed);
+
     private readonly SettingsStoreManager settingsStoreManager;
+    private readonly ProviderExchange<PendingRequest, WeatherResponse> exchange;
 
     /// <param name="parentScript">The component whose routines wait for the requests.</param>
     /// <param name="languageManager">The application's language: the service language and the texts.</param>
@@ -32,6 +49,7 @@ public sealed class ForecastIOProvider : WeatherProvider, WwwRequestCallback
         wwwRequest = new WwwRequestManager(parentScript);
         responseParser = new ForecastIOResponseParser(languageManager);
         this.settingsStoreManager = settingsStoreManager;
+        exchange = new(wwwRequest, Texts, (pending, body) => responseParser.parseReponse(body, pending.TemperatureUnit), WeatherDataValidator.checkValidData, Answers);
     }
 
     public ForecastIOUrlBuilder urlBuilder { get; }
@@ -50,45 +68,14 @@ public sealed class ForecastIOProvider : WeatherProvider, WwwRequestCallback
         ArgumentNullException.ThrowIfNull(weatherCallback);
         temperatureUnit = readTemperatureUnit();
         var url = urlBuilder.buildUrl(weatherRequest, temperatureUnit);
-        Helper.Log("URL: " + ForecastIOUrlBuilder.maskUrl(url));
         // The unit travels with the request: a response must be read in the unit it was asked in,
         // also when the user changed it while the request was under way.
-        wwwRequest.startWwwRequest(weatherRequest, new PendingRequest(weatherCallback, temperatureUnit), url, this);
+        exchange.Send(weatherRequest, new PendingRequest(weatherCallback, temperatureUnit), url, urlBuilder.MaskForLog(url), this);
     }
 
-    public void onWwwRequestSuccess(WeatherRequest weatherRequest, object? callback, string wwwResponse)
-    {
-        var pending = pendingOf(callback);
-        WeatherResponse response;
-        bool valid;
-        try
-        {
-            response = responseParser.parseReponse(wwwResponse, pending.TemperatureUnit);
-            valid = WeatherDataValidator.checkValidData(response);
-        }
-        catch (Exception e)
-        {
-            var error = ProviderFailure.describe(e);
-            Helper.Log(error);
-            fail(weatherRequest, pending.Callback, error);
-            return;
-        }
-        if (!valid)
-        {
-            Helper.Log("ForecastIO provider failed - " + INVALID_WEATHER_DATA);
-            fail(weatherRequest, pending.Callback, INVALID_WEATHER_DATA);
-            return;
-        }
-        Helper.Log("ForecastIO provider works!");
-        // A callback that throws is logged: the caller has its answer, and an error after it would be a second one.
-        ProviderCalls.Success(pending.Callback, weatherRequest, response);
-        logAnalytics(() => AnalyticsManager.getInstance().logWeatherBackupLoadedEvent(weatherRequest.Location?.Name, weatherRequest.Location?.Country));
-    }
+    public void onWwwRequestSuccess(WeatherRequest weatherRequest, object? callback, string wwwResponse) => exchange.Receive(weatherRequest, callback, wwwResponse);
 
-    public void onWwwRequestError(WeatherRequest weatherRequest, object? callback, string wwwError)
-    {
-        fail(weatherRequest, pendingOf(callback).Callback, wwwError);
-    }
+    public void onWwwRequestError(WeatherRequest weatherRequest, object? callback, string wwwError) => exchange.Reject(weatherRequest, callback, wwwError);
 
     private TemperatureUnit readTemperatureUnit()
     {
@@ -103,29 +90,6 @@ public sealed class ForecastIOProvider : WeatherProvider, WwwRequestCallback
             return TemperatureUnit.Celsius;
         }
     }
-
-    private static void fail(WeatherRequest weatherRequest, WeatherProviderCallback weatherCallback, string error)
-    {
-        ProviderCalls.Error(weatherCallback, weatherRequest, error);
-        logAnalytics(() => AnalyticsManager.getInstance().logWeatherBackupErrorEvent(weatherRequest.Location?.Name, weatherRequest.Location?.Country, error));
-    }
-
-    private static void logAnalytics(Action log)
-    {
-        try
-        {
-            log();
-        }
-        catch (Exception e)
-        {
-            Helper.Log("ForecastIO analytics failed: " + e.Message);
-        }
-    }
-
-
-    private static PendingRequest pendingOf(object? callback) =>
-        callback as PendingRequest
-        ?? throw new ArgumentException("The request was not started by this provider.", nameof(callback));
 
     private sealed record PendingRequest(WeatherProviderCallback Callback, TemperatureUnit TemperatureUnit);
 }

@@ -1,5 +1,4 @@
 using Runtime.Scene;
-using Weather.App;
 using Weather.App.Configuration;
 using Weather.Engine.WwwRequest;
 using Weather.Model;
@@ -15,6 +14,18 @@ public sealed class WeatherUndergroundProvider : WeatherProvider, WwwRequestCall
 {
     public const string INVALID_WEATHER_DATA = "Invalid weather data";
 
+    private static readonly ProviderTexts Texts = new()
+    {
+        UrlLine = "URL: ",
+        FailedLine = "WeatherUnderground provider failed - ",
+        WorksLine = "WeatherUnderground provider works!",
+        InvalidDataError = INVALID_WEATHER_DATA,
+        CallbackFailedLine = "Weather callback failed: ",
+        AnalyticsFailedLine = "WeatherUnderground analytics failed: ",
+    };
+
+    private readonly ProviderExchange<WeatherProviderCallback, WeatherResponse> exchange;
+
     /// <param name="weatherManagerScript">The component whose routines wait for the requests.</param>
     /// <param name="languageCode">The application's language code: the service language and the Finnish fix.</param>
     /// <param name="settings">The host and the API key, from the service configuration.</param>
@@ -24,6 +35,7 @@ public sealed class WeatherUndergroundProvider : WeatherProvider, WwwRequestCall
         urlBuilder = new WeatherUndergroundUrlBuilder(languageCode, settings);
         wwwRequest = new WwwRequestManager(weatherManagerScript);
         responseParser = new WeatherUndergroundResponseParser(languageCode);
+        exchange = new(wwwRequest, Texts, (_, body) => responseParser.parseReponse(body), WeatherDataValidator.checkValidData, WeatherAnswers.Main);
     }
 
     public WeatherUndergroundUrlBuilder urlBuilder { get; }
@@ -38,64 +50,10 @@ public sealed class WeatherUndergroundProvider : WeatherProvider, WwwRequestCall
         ArgumentNullException.ThrowIfNull(weatherRequest);
         ArgumentNullException.ThrowIfNull(weatherCallback);
         var url = urlBuilder.buildUrl(weatherRequest);
-        Helper.Log("URL: " + WeatherUndergroundUrlBuilder.maskUrl(url));
-        wwwRequest.startWwwRequest(weatherRequest, weatherCallback, url, this);
+        exchange.Send(weatherRequest, weatherCallback, url, urlBuilder.MaskForLog(url), this);
     }
 
-    public void onWwwRequestSuccess(WeatherRequest weatherRequest, object? callback, string wwwResponse)
-    {
-        var weatherCallback = callerOf(callback);
-        WeatherResponse response;
-        bool valid;
-        try
-        {
-            response = responseParser.parseReponse(wwwResponse);
-            valid = WeatherDataValidator.checkValidData(response);
-        }
-        catch (Exception e)
-        {
-            var error = ProviderFailure.describe(e);
-            Helper.Log(error);
-            fail(weatherRequest, weatherCallback, error);
-            return;
-        }
-        if (!valid)
-        {
-            Helper.Log("WeatherUnderground provider failed - " + INVALID_WEATHER_DATA);
-            fail(weatherRequest, weatherCallback, INVALID_WEATHER_DATA);
-            return;
-        }
-        Helper.Log("WeatherUnderground provider works!");
-        // A callback that throws is logged: the caller has its answer, and an error after it would be a second one.
-        ProviderCalls.Success(weatherCallback, weatherRequest, response);
-        logAnalytics(() => AnalyticsManager.getInstance().logWeatherLoadedEvent(weatherRequest.Location?.Name, weatherRequest.Location?.Country));
-    }
+    public void onWwwRequestSuccess(WeatherRequest weatherRequest, object? callback, string wwwResponse) => exchange.Receive(weatherRequest, callback, wwwResponse);
 
-    public void onWwwRequestError(WeatherRequest weatherRequest, object? callback, string wwwError)
-    {
-        fail(weatherRequest, callerOf(callback), wwwError);
-    }
-
-    private static void fail(WeatherRequest weatherRequest, WeatherProviderCallback weatherCallback, string error)
-    {
-        ProviderCalls.Error(weatherCallback, weatherRequest, error);
-        logAnalytics(() => AnalyticsManager.getInstance().logWeatherErrorEvent(weatherRequest.Location?.Name, weatherRequest.Location?.Country, error));
-    }
-
-    private static void logAnalytics(Action log)
-    {
-        try
-        {
-            log();
-        }
-        catch (Exception e)
-        {
-            Helper.Log("WeatherUnderground analytics failed: " + e.Message);
-        }
-    }
-
-
-    private static WeatherProviderCallback callerOf(object? callback) =>
-        callback as WeatherProviderCallback
-        ?? throw new ArgumentException("The request was not started with a weather callback.", nameof(callback));
+    public void onWwwRequestError(WeatherRequest weatherRequest, object? callback, string wwwError) => exchange.Reject(weatherRequest, callback, wwwError);
 }

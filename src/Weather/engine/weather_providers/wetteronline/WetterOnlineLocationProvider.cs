@@ -16,6 +16,24 @@ public sealed class WetterOnlineLocationProvider : LocationProvider, WwwRequestC
 {
     public const string INVALID_URL = "Invalid URL";
 
+    private static readonly ProviderTexts Texts = new()
+    {
+        UrlLine = "Location URL: ",
+        FailedLine = "WetterOnline location provider failed - ",
+        WorksLine = "WetterOnline location provider works!",
+        UnreadableLine = "WetterOnline location provider failed!",
+        CallbackFailedLine = "WetterOnline location callback failed: ",
+        AnalyticsFailedLine = "WetterOnline location analytics failed: ",
+    };
+
+    private static readonly ProviderAnswers<LocationProviderCallback, DisplayLocation?> Answers = new(
+        (callback, request, place) => callback.onLocationProviderSuccess(request, place),
+        (callback, request, error) => callback.onLocationProviderError(request, error),
+        request => AnalyticsManager.getInstance().logLocationProviderLoadedEvent(request.Location?.Name, request.Location?.Country),
+        (request, error) => AnalyticsManager.getInstance().logLocationProviderErrorEvent(request.Location?.Name, request.Location?.Country, error));
+
+    private readonly ProviderExchange<LocationProviderCallback, DisplayLocation?> exchange;
+
     /// <param name="parentScript">The component whose routines wait for the requests.</param>
     /// <param name="languageManager">The language the place names are asked for in.</param>
     /// <param name="settings">The host and the issued values, from the service configuration.</param>
@@ -28,6 +46,7 @@ public sealed class WetterOnlineLocationProvider : LocationProvider, WwwRequestC
         urlBuilder = new WetterOnlineUrlBuilder(languageManager, settings, clock);
         wwwRequest = new WwwRequestManager(parentScript);
         responseParser = new WetterOnlineResponseParser(languageManager, () => clock.Now);
+        exchange = new(wwwRequest, Texts, (_, body) => responseParser.parseLocationReponse(body), null, Answers);
     }
 
     public WetterOnlineUrlBuilder urlBuilder { get; }
@@ -42,64 +61,10 @@ public sealed class WetterOnlineLocationProvider : LocationProvider, WwwRequestC
         ArgumentNullException.ThrowIfNull(weatherRequest);
         ArgumentNullException.ThrowIfNull(locationCallback);
         var url = urlBuilder.buildLocationSearchUrl(weatherRequest);
-        Helper.Log("Location URL: " + WetterOnlineUrlBuilder.maskUrl(url));
-        if (!string.IsNullOrEmpty(url))
-        {
-            wwwRequest.startWwwRequest(weatherRequest, locationCallback, url, this);
-            return;
-        }
-        Helper.Log("WetterOnline location provider failed - " + INVALID_URL);
-        fail(weatherRequest, locationCallback, INVALID_URL);
+        exchange.Send(weatherRequest, locationCallback, url, urlBuilder.MaskForLog(url), this);
     }
 
-    public void onWwwRequestSuccess(WeatherRequest weatherRequest, object? callback, string wwwResponse)
-    {
-        var locationCallback = callerOf(callback);
-        DisplayLocation? displayLocation;
-        try
-        {
-            displayLocation = responseParser.parseLocationReponse(wwwResponse);
-        }
-        catch (Exception e)
-        {
-            var error = ProviderFailure.describe(e);
-            Helper.Log("WetterOnline location provider failed!");
-            Helper.Log(error);
-            fail(weatherRequest, locationCallback, error);
-            return;
-        }
-        Helper.Log("WetterOnline location provider works!");
-        try
-        {
-            locationCallback.onLocationProviderSuccess(weatherRequest, displayLocation);
-        }
-        catch (Exception e)
-        {
-            // The caller has its answer; an error after it would be a second one.
-            Helper.Log("WetterOnline location callback failed: " + e);
-        }
-        AnalyticsManager.getInstance().logLocationProviderLoadedEvent(weatherRequest.Location?.Name, weatherRequest.Location?.Country);
-    }
+    public void onWwwRequestSuccess(WeatherRequest weatherRequest, object? callback, string wwwResponse) => exchange.Receive(weatherRequest, callback, wwwResponse);
 
-    public void onWwwRequestError(WeatherRequest weatherRequest, object? callback, string wwwError)
-    {
-        fail(weatherRequest, callerOf(callback), wwwError);
-    }
-
-    private static void fail(WeatherRequest weatherRequest, LocationProviderCallback locationCallback, string error)
-    {
-        try
-        {
-            locationCallback.onLocationProviderError(weatherRequest, error);
-        }
-        catch (Exception e)
-        {
-            Helper.Log("WetterOnline location callback failed: " + e);
-        }
-        AnalyticsManager.getInstance().logLocationProviderErrorEvent(weatherRequest.Location?.Name, weatherRequest.Location?.Country, error);
-    }
-
-    private static LocationProviderCallback callerOf(object? callback) =>
-        callback as LocationProviderCallback
-        ?? throw new ArgumentException("The request was not started with a location callback.", nameof(callback));
+    public void onWwwRequestError(WeatherRequest weatherRequest, object? callback, string wwwError) => exchange.Reject(weatherRequest, callback, wwwError);
 }

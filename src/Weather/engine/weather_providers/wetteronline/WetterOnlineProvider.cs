@@ -17,6 +17,18 @@ public sealed class WetterOnlineProvider : WeatherProvider, WwwRequestCallback
     public const string INVALID_URL = "Invalid URL";
     public const string INVALID_WEATHER_DATA = "Invalid weather data";
 
+    private static readonly ProviderTexts Texts = new()
+    {
+        UrlLine = "URL: ",
+        FailedLine = "WetterOnline provider failed - ",
+        WorksLine = "WetterOnline provider works!",
+        InvalidDataError = INVALID_WEATHER_DATA,
+        CallbackFailedLine = "Weather callback failed: ",
+        AnalyticsFailedLine = "WetterOnline analytics failed: ",
+    };
+
+    private readonly ProviderExchange<WeatherProviderCallback, WeatherResponse> exchange;
+
     /// <param name="parentScript">The component whose routines wait for the requests.</param>
     /// <param name="languageManager">The application's language, for texts and day names.</param>
     /// <param name="settings">The host and the issued values, from the service configuration.</param>
@@ -29,6 +41,7 @@ public sealed class WetterOnlineProvider : WeatherProvider, WwwRequestCallback
         urlBuilder = new WetterOnlineUrlBuilder(languageManager, settings, clock);
         wwwRequest = new WwwRequestManager(parentScript);
         responseParser = new WetterOnlineResponseParser(languageManager, () => clock.Now);
+        exchange = new(wwwRequest, Texts, (_, body) => responseParser.parseReponse(body), WeatherDataValidator.checkValidData, WeatherAnswers.Main);
     }
 
     public WetterOnlineUrlBuilder urlBuilder { get; }
@@ -43,57 +56,10 @@ public sealed class WetterOnlineProvider : WeatherProvider, WwwRequestCallback
         ArgumentNullException.ThrowIfNull(weatherRequest);
         ArgumentNullException.ThrowIfNull(weatherCallback);
         var url = urlBuilder.buildWeatherUrl(weatherRequest);
-        Helper.Log("URL: " + WetterOnlineUrlBuilder.maskUrl(url));
-        if (!string.IsNullOrEmpty(url))
-        {
-            wwwRequest.startWwwRequest(weatherRequest, weatherCallback, url, this);
-            return;
-        }
-        Helper.Log("WetterOnline provider failed - " + INVALID_URL);
-        fail(weatherRequest, weatherCallback, INVALID_URL);
+        exchange.Send(weatherRequest, weatherCallback, url, urlBuilder.MaskForLog(url), this);
     }
 
-    public void onWwwRequestSuccess(WeatherRequest weatherRequest, object? callback, string wwwResponse)
-    {
-        var weatherCallback = callerOf(callback);
-        WeatherResponse response;
-        bool valid;
-        try
-        {
-            response = responseParser.parseReponse(wwwResponse);
-            valid = WeatherDataValidator.checkValidData(response);
-        }
-        catch (Exception e)
-        {
-            var error = ProviderFailure.describe(e);
-            Helper.Log(error);
-            fail(weatherRequest, weatherCallback, error);
-            return;
-        }
-        if (!valid)
-        {
-            Helper.Log("WetterOnline provider failed - " + INVALID_WEATHER_DATA);
-            fail(weatherRequest, weatherCallback, INVALID_WEATHER_DATA);
-            return;
-        }
-        Helper.Log("WetterOnline provider works!");
-        // A callback that throws is logged: the caller has its answer, and an error after it would be a second one.
-        ProviderCalls.Success(weatherCallback, weatherRequest, response);
-        AnalyticsManager.getInstance().logWeatherLoadedEvent(weatherRequest.Location?.Name, weatherRequest.Location?.Country);
-    }
+    public void onWwwRequestSuccess(WeatherRequest weatherRequest, object? callback, string wwwResponse) => exchange.Receive(weatherRequest, callback, wwwResponse);
 
-    public void onWwwRequestError(WeatherRequest weatherRequest, object? callback, string wwwError)
-    {
-        fail(weatherRequest, callerOf(callback), wwwError);
-    }
-
-    private static void fail(WeatherRequest weatherRequest, WeatherProviderCallback weatherCallback, string error)
-    {
-        ProviderCalls.Error(weatherCallback, weatherRequest, error);
-        AnalyticsManager.getInstance().logWeatherErrorEvent(weatherRequest.Location?.Name, weatherRequest.Location?.Country, error);
-    }
-
-    private static WeatherProviderCallback callerOf(object? callback) =>
-        callback as WeatherProviderCallback
-        ?? throw new ArgumentException("The request was not started with a weather callback.", nameof(callback));
+    public void onWwwRequestError(WeatherRequest weatherRequest, object? callback, string wwwError) => exchange.Reject(weatherRequest, callback, wwwError);
 }

@@ -108,22 +108,18 @@ public class GeoNamesPlaceSearchManagerTests : IClassFixture<LocalServicesFixtur
 
     [Theory]
     [MemberData(nameof(BrokenAnswers))]
-    public void A_broken_answer_ends_the_search_silently_or_as_a_network_error(ServiceFault fault, bool silent)
+    public void A_broken_answer_is_one_error_answer_so_the_backup_can_search(ServiceFault fault, bool unreadable)
     {
         services.Host.Faults.Set(LocalServiceKind.GeoNames, fault);
 
         search("Berlin");
 
-        if (silent)
+        Assert.StartsWith("error [Berlin] ", Assert.Single(callback.Calls));
+        Assert.Equal(["Location Search Error - GeoNames"], stage.AnalyticsNames);
+        if (unreadable)
         {
-            Assert.Empty(callback.Calls);
-            Assert.Empty(stage.Analytics.Events);
+            Assert.Equal("error [Berlin] Invalid data", callback.Calls[0]);
             Assert.Contains(stage.Log.Lines, l => l.StartsWith("GeoNames response could not be read: ", StringComparison.Ordinal));
-        }
-        else
-        {
-            Assert.StartsWith("error [Berlin] ", Assert.Single(callback.Calls));
-            Assert.Equal(["Location Search Error - GeoNames"], stage.AnalyticsNames);
         }
     }
 

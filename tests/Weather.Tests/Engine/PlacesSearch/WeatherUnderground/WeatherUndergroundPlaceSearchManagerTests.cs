@@ -63,14 +63,14 @@ public class WeatherUndergroundPlaceSearchManagerTests : IClassFixture<LocalServ
     }
 
     [Fact]
-    public void A_body_that_is_not_json_ends_the_search_silently()
+    public void A_body_that_is_not_json_is_one_invalid_data_error()
     {
         services.Host.Faults.Set(LocalServiceKind.WeatherUndergroundAutocomplete, ServiceFault.Malformed);
 
         search("Paris");
 
-        Assert.Empty(callback.Calls);
-        Assert.Empty(stage.Analytics.Events);
+        Assert.Equal(["error [Paris] Invalid data"], callback.Calls);
+        Assert.Equal(["Location Search Error - WU"], stage.AnalyticsNames);
         Assert.Contains(stage.Log.Lines, l => l.StartsWith("WU Autocomplete response could not be read: ", StringComparison.Ordinal));
     }
 

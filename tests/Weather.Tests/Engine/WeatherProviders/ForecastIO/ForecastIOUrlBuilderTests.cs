@@ -57,13 +57,16 @@ public class ForecastIOUrlBuilderTests
     }
 
     [Theory]
-    [InlineData("https://forecast.example/forecast/" + Key + "/52.52,13.405?lang=en&units=ca", "https://forecast.example/forecast/********/52.52,13.405?lang=en&units=ca")]
-    [InlineData("http://127.0.0.1:5000/forecast/abc/1,2?lang=en&units=us", "http://127.0.0.1:5000/forecast/***/1,2?lang=en&units=us")]
-    [InlineData("http://127.0.0.1:5000/forecast//1,2", "http://127.0.0.1:5000/forecast/(none)/1,2")]
-    [InlineData("http://127.0.0.1:5000/other", "http://127.0.0.1:5000/other")]
-    [InlineData(null, "")]
-    public void The_logged_url_masks_the_key(string? url, string masked)
+    [InlineData("https://forecast.example/", "https://forecast.example/forecast/********/52.5200,13.4050?lang=en&units=ca")]
+    // A gateway whose own path holds "/forecast/": the key is masked where it is, not after the first "/forecast/".
+    [InlineData("https://gw.example.com/forecast/v2", "https://gw.example.com/forecast/v2/forecast/********/52.5200,13.4050?lang=en&units=ca")]
+    [InlineData("https://user:hunter2@gw.example.com/", "https://********@gw.example.com/forecast/********/52.5200,13.4050?lang=en&units=ca")]
+    public void The_logged_url_masks_the_key_wherever_it_stands_and_any_user_info(string baseUrl, string masked)
     {
-        Assert.Equal(masked, ForecastIOUrlBuilder.maskUrl(url));
+        var builder = ForecastIOUrlBuilderTests.builder(baseUrl: baseUrl);
+
+        Assert.Equal(masked, builder.MaskForLog(builder.buildUrl(at("52.5200", "13.4050"), TemperatureUnit.Celsius)));
+        Assert.Equal("", builder.MaskForLog(null));
+        Assert.Equal("http://127.0.0.1:5000/other", builder.MaskForLog("http://127.0.0.1:5000/other"));
     }
 }

@@ -34,10 +34,13 @@ public class WeatherUndergroundUrlBuilderTests
 
     [Theory]
     [InlineData("https://api.example/api/" + Key + "/astronomy/q/1,2.json", "https://api.example/api/********/astronomy/q/1,2.json")]
+    // A base address that already holds "/api/": the key is masked by its value.
+    [InlineData("https://gw.example.com/api/v1/api/" + Key + "/astronomy/q/1,2.json", "https://gw.example.com/api/v1/api/********/astronomy/q/1,2.json")]
+    [InlineData("https://u:secret@api.example/api/" + Key + "/q/1,2.json", "https://********@api.example/api/********/q/1,2.json")]
     [InlineData("https://api.example/other", "https://api.example/other")]
     [InlineData("", "")]
     public void The_logged_url_masks_the_key(string url, string masked)
     {
-        Assert.Equal(masked, WeatherUndergroundUrlBuilder.maskUrl(url));
+        Assert.Equal(masked, builder("en").MaskForLog(url));
     }
 }

@@ -206,12 +206,15 @@ public class WetterOnlineUrlBuilderTests
     [Fact]
     public void The_log_form_of_a_url_masks_the_issued_values_and_the_signature()
     {
-        var url = builder(YearEnd, "de").buildLocationSearchUrl(at("52.52", "13.405"));
+        var builder = WetterOnlineUrlBuilderTests.builder(YearEnd, "de");
+        var url = builder.buildLocationSearchUrl(at("52.52", "13.405"));
 
         Assert.Equal(
             Host + "/geo?uid=********&lat=52.5200&lon=13.4050&date=2018-12-31-23&v=1&lang=de&checksum=********",
-            WetterOnlineUrlBuilder.maskUrl(url));
-        Assert.Equal("", WetterOnlineUrlBuilder.maskUrl(null));
+            builder.MaskForLog(url));
+        Assert.Equal("", builder.MaskForLog(null));
+        // The issued values are masked wherever they appear, also outside their parameters.
+        Assert.Equal(Host + "/x/********/********?uid=********", builder.MaskForLog(Host + "/x/" + builder.USER_ID_BASE64 + "/" + builder.PACKAGE + "?uid=" + builder.USER_ID_BASE64));
     }
 
     private sealed class LocalKindClock(DateTime local) : IWallClock
