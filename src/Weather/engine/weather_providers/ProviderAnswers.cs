@@ -3,7 +3,7 @@ using Weather.Model;
 namespace Weather.Engine.WeatherProviders;
 
 /// <summary>How one client answers its caller and which analytics events it logs; <typeparamref name="TCall"/> is what a call carries.</summary>
-internal sealed record ProviderAnswers<TCall, TResult>(
+public sealed record ProviderAnswers<TCall, TResult>(
     Action<TCall, WeatherRequest, TResult> Succeed,
     Action<TCall, WeatherRequest, string> Fail,
     Action<WeatherRequest> LogLoaded,

@@ -1,3 +1,4 @@
+using Runtime.Scene;
 using Weather.App;
 using Weather.Engine.WwwRequest;
 using Weather.Model;
@@ -7,54 +8,63 @@ namespace Weather.Engine.WeatherProviders;
 /// <summary>
 /// The sequence every service client runs: the URL logged masked, one request, the body parsed and
 /// validated, exactly one answer to the caller and one analytics event. A throwing callback or analytics
-/// sink is logged; the caller has had its answer, and a second one would be wrong.
+/// sink is logged; the caller has had its answer, and a second one would be wrong. A client is its URL
+/// builder, its parser (<see cref="Parse"/>) and its texts.
 /// </summary>
 /// <typeparam name="TCall">What travels with the request as its opaque callback: the caller's callback, or a record holding it.</typeparam>
 /// <typeparam name="TResult">What the parser makes of a body.</typeparam>
-internal sealed class ProviderExchange<TCall, TResult>
+public abstract class ProviderExchange<TCall, TResult> : WwwRequestCallback
     where TCall : class
 {
-    public const string INVALID_URL = "Invalid URL";
+    private const string INVALID_URL = "Invalid URL";
 
-    private readonly WwwRequestManager wwwRequest;
     private readonly ProviderTexts texts;
-    private readonly Func<TCall, string, TResult> parse;
-    private readonly Func<TResult, bool> isValid;
     private readonly ProviderAnswers<TCall, TResult> answers;
 
-    /// <param name="parse">Reads a body for the call it answers; throws on a body it cannot use.</param>
-    /// <param name="isValid">True for a result the caller may have; with <see cref="ProviderTexts.InvalidDataError"/> unset, every result is.</param>
-    public ProviderExchange(WwwRequestManager wwwRequest, ProviderTexts texts, Func<TCall, string, TResult> parse, Func<TResult, bool>? isValid, ProviderAnswers<TCall, TResult> answers)
+    /// <param name="host">The component whose routines wait for the requests.</param>
+    private protected ProviderExchange(Component host, ProviderTexts texts, ProviderAnswers<TCall, TResult> answers)
     {
-        this.wwwRequest = wwwRequest;
+        ArgumentNullException.ThrowIfNull(host);
+        wwwRequest = new WwwRequestManager(host);
         this.texts = texts;
-        this.parse = parse;
-        this.isValid = isValid ?? (_ => true);
         this.answers = answers;
     }
 
+    /// <summary>The request runner; its time-out can be shortened where a test needs it.</summary>
+    public WwwRequestManager wwwRequest { get; }
+
+    public void onWwwRequestSuccess(WeatherRequest weatherRequest, object? callback, string wwwResponse) => Receive(weatherRequest, callback, wwwResponse);
+
+    public void onWwwRequestError(WeatherRequest weatherRequest, object? callback, string wwwError) => Fail(weatherRequest, CallOf(callback), wwwError);
+
+    /// <summary>Reads a body for the call it answers; throws on a body it cannot use.</summary>
+    private protected abstract TResult Parse(TCall call, string body);
+
+    /// <summary>True for a result the caller may have; only asked when <see cref="ProviderTexts.InvalidDataError"/> is set.</summary>
+    private protected virtual bool IsValid(TResult result) => true;
+
     /// <summary>Logs the masked URL and sends the request; without a URL the call fails at once with "Invalid URL".</summary>
-    public void Send(WeatherRequest weatherRequest, TCall call, string? url, string loggedUrl, WwwRequestCallback client)
+    private protected void Send(WeatherRequest weatherRequest, TCall call, string? url, string loggedUrl)
     {
         Helper.Log(texts.UrlLine + loggedUrl);
         if (!string.IsNullOrEmpty(url))
         {
-            wwwRequest.startWwwRequest(weatherRequest, call, url, client);
+            wwwRequest.startWwwRequest(weatherRequest, call, url, this);
             return;
         }
         Helper.Log(texts.FailedLine + INVALID_URL);
         Fail(weatherRequest, call, INVALID_URL);
     }
 
-    public void Receive(WeatherRequest weatherRequest, object? callback, string wwwResponse)
+    private void Receive(WeatherRequest weatherRequest, object? callback, string wwwResponse)
     {
         var call = CallOf(callback);
         TResult result;
         bool valid;
         try
         {
-            result = parse(call, wwwResponse);
-            valid = isValid(result);
+            result = Parse(call, wwwResponse);
+            valid = texts.InvalidDataError == null || IsValid(result);
         }
         catch (Exception e)
         {
@@ -77,8 +87,6 @@ internal sealed class ProviderExchange<TCall, TResult>
         Guard(() => answers.Succeed(call, weatherRequest, result), texts.CallbackFailedLine, full: true);
         Guard(() => answers.LogLoaded(weatherRequest), texts.AnalyticsFailedLine, full: false);
     }
-
-    public void Reject(WeatherRequest weatherRequest, object? callback, string wwwError) => Fail(weatherRequest, CallOf(callback), wwwError);
 
     private void Fail(WeatherRequest weatherRequest, TCall call, string error)
     {

@@ -1,7 +1,7 @@
 namespace Weather.Engine.WeatherProviders;
 
 /// <summary>What one client logs at each step of a call, from the name it logs under.</summary>
-internal sealed record ProviderTexts
+public sealed record ProviderTexts
 {
     /// <summary>The prefix of the URL line, such as "URL: ".</summary>
     public required string UrlLine { get; init; }

@@ -13,7 +13,7 @@ namespace Weather.Engine.WeatherProviders.ForecastIO;
 /// temperature unit, its body parsed and validated, and exactly one answer to the caller, with the
 /// matching backup analytics event.
 /// </summary>
-public sealed class ForecastIOProvider : WeatherProvider, WwwRequestCallback
+public sealed class ForecastIOProvider : ProviderExchange<ForecastIOCall, WeatherResponse>, WeatherProvider
 {
     public const string INVALID_WEATHER_DATA = "Invalid weather data";
 
@@ -27,35 +27,30 @@ public sealed class ForecastIOProvider : WeatherProvider, WwwRequestCallback
         AnalyticsFailedLine = "ForecastIO analytics failed: ",
     };
 
-    private static readonly ProviderAnswers<PendingRequest, WeatherResponse> Answers = new(
+    private static readonly ProviderAnswers<ForecastIOCall, WeatherResponse> Answers = new(
         (pending, request, response) => WeatherAnswers.Backup.Succeed(pending.Callback, request, response),
         (pending, request, error) => WeatherAnswers.Backup.Fail(pending.Callback, request, error),
         WeatherAnswers.Backup.LogLoaded,
         WeatherAnswers.Backup.LogFailed);
 
     private readonly SettingsStoreManager settingsStoreManager;
-    private readonly ProviderExchange<PendingRequest, WeatherResponse> exchange;
 
     /// <param name="parentScript">The component whose routines wait for the requests.</param>
     /// <param name="languageManager">The application's language: the service language and the texts.</param>
     /// <param name="settingsStoreManager">The user's settings, read for the temperature unit of each request.</param>
     /// <param name="settings">The host and the API key, from the service configuration.</param>
     public ForecastIOProvider(Component parentScript, LanguageManager languageManager, SettingsStoreManager settingsStoreManager, ApiKeySettings settings)
+        : base(parentScript, Texts, Answers)
     {
         ArgumentNullException.ThrowIfNull(parentScript);
         ArgumentNullException.ThrowIfNull(languageManager);
         ArgumentNullException.ThrowIfNull(settingsStoreManager);
         urlBuilder = new ForecastIOUrlBuilder(languageManager.getLanguageCode(), settings);
-        wwwRequest = new WwwRequestManager(parentScript);
         responseParser = new ForecastIOResponseParser(languageManager);
         this.settingsStoreManager = settingsStoreManager;
-        exchange = new(wwwRequest, Texts, (pending, body) => responseParser.parseReponse(body, pending.TemperatureUnit), WeatherDataValidator.checkValidData, Answers);
     }
 
     public ForecastIOUrlBuilder urlBuilder { get; }
-
-    /// <summary>The request runner; its time-out can be shortened where a test needs it.</summary>
-    public WwwRequestManager wwwRequest { get; }
 
     public ForecastIOResponseParser responseParser { get; }
 
@@ -70,12 +65,9 @@ public sealed class ForecastIOProvider : WeatherProvider, WwwRequestCallback
         var url = urlBuilder.buildUrl(weatherRequest, temperatureUnit);
         // The unit travels with the request: a response must be read in the unit it was asked in,
         // also when the user changed it while the request was under way.
-        exchange.Send(weatherRequest, new PendingRequest(weatherCallback, temperatureUnit), url, urlBuilder.MaskForLog(url), this);
+        Send(weatherRequest, new ForecastIOCall(weatherCallback, temperatureUnit), url, urlBuilder.MaskForLog(url));
     }
 
-    public void onWwwRequestSuccess(WeatherRequest weatherRequest, object? callback, string wwwResponse) => exchange.Receive(weatherRequest, callback, wwwResponse);
-
-    public void onWwwRequestError(WeatherRequest weatherRequest, object? callback, string wwwError) => exchange.Reject(weatherRequest, callback, wwwError);
 
     private TemperatureUnit readTemperatureUnit()
     {
@@ -91,5 +83,7 @@ public sealed class ForecastIOProvider : WeatherProvider, WwwRequestCallback
         }
     }
 
-    private sealed record PendingRequest(WeatherProviderCallback Callback, TemperatureUnit TemperatureUnit);
+    private protected override WeatherResponse Parse(ForecastIOCall call, string body) => responseParser.parseReponse(body, call.TemperatureUnit);
+
+    private protected override bool IsValid(WeatherResponse result) => WeatherDataValidator.checkValidData(result);
 }

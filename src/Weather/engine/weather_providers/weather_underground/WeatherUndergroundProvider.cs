@@ -10,7 +10,7 @@ namespace Weather.Engine.WeatherProviders.WeatherUnderground;
 /// exactly one answer to the caller, with the matching analytics event. It can stand in the chain in
 /// place of either of the other services.
 /// </summary>
-public sealed class WeatherUndergroundProvider : WeatherProvider, WwwRequestCallback
+public sealed class WeatherUndergroundProvider : ProviderExchange<WeatherProviderCallback, WeatherResponse>, WeatherProvider
 {
     public const string INVALID_WEATHER_DATA = "Invalid weather data";
 
@@ -24,24 +24,19 @@ public sealed class WeatherUndergroundProvider : WeatherProvider, WwwRequestCall
         AnalyticsFailedLine = "WeatherUnderground analytics failed: ",
     };
 
-    private readonly ProviderExchange<WeatherProviderCallback, WeatherResponse> exchange;
 
     /// <param name="weatherManagerScript">The component whose routines wait for the requests.</param>
     /// <param name="languageCode">The application's language code: the service language and the Finnish fix.</param>
     /// <param name="settings">The host and the API key, from the service configuration.</param>
     public WeatherUndergroundProvider(Component weatherManagerScript, string languageCode, ApiKeySettings settings)
+        : base(weatherManagerScript, Texts, WeatherAnswers.Main)
     {
         ArgumentNullException.ThrowIfNull(weatherManagerScript);
         urlBuilder = new WeatherUndergroundUrlBuilder(languageCode, settings);
-        wwwRequest = new WwwRequestManager(weatherManagerScript);
         responseParser = new WeatherUndergroundResponseParser(languageCode);
-        exchange = new(wwwRequest, Texts, (_, body) => responseParser.parseReponse(body), WeatherDataValidator.checkValidData, WeatherAnswers.Main);
     }
 
     public WeatherUndergroundUrlBuilder urlBuilder { get; }
-
-    /// <summary>The request runner; its time-out can be shortened where a test needs it.</summary>
-    public WwwRequestManager wwwRequest { get; }
 
     public WeatherUndergroundResponseParser responseParser { get; }
 
@@ -50,10 +45,10 @@ public sealed class WeatherUndergroundProvider : WeatherProvider, WwwRequestCall
         ArgumentNullException.ThrowIfNull(weatherRequest);
         ArgumentNullException.ThrowIfNull(weatherCallback);
         var url = urlBuilder.buildUrl(weatherRequest);
-        exchange.Send(weatherRequest, weatherCallback, url, urlBuilder.MaskForLog(url), this);
+        Send(weatherRequest, weatherCallback, url, urlBuilder.MaskForLog(url));
     }
 
-    public void onWwwRequestSuccess(WeatherRequest weatherRequest, object? callback, string wwwResponse) => exchange.Receive(weatherRequest, callback, wwwResponse);
+    private protected override WeatherResponse Parse(WeatherProviderCallback call, string body) => responseParser.parseReponse(body);
 
-    public void onWwwRequestError(WeatherRequest weatherRequest, object? callback, string wwwError) => exchange.Reject(weatherRequest, callback, wwwError);
+    private protected override bool IsValid(WeatherResponse result) => WeatherDataValidator.checkValidData(result);
 }

@@ -12,7 +12,7 @@ namespace Weather.Engine.WeatherProviders.WetterOnline;
 /// Names the place at a coordinate through the service's signed place request. A place the service does
 /// not know is a success without a place; every call is answered exactly once.
 /// </summary>
-public sealed class WetterOnlineLocationProvider : LocationProvider, WwwRequestCallback
+public sealed class WetterOnlineLocationProvider : ProviderExchange<LocationProviderCallback, DisplayLocation?>, LocationProvider
 {
     public const string INVALID_URL = "Invalid URL";
 
@@ -32,27 +32,22 @@ public sealed class WetterOnlineLocationProvider : LocationProvider, WwwRequestC
         request => AnalyticsManager.getInstance().logLocationProviderLoadedEvent(request.Location?.Name, request.Location?.Country),
         (request, error) => AnalyticsManager.getInstance().logLocationProviderErrorEvent(request.Location?.Name, request.Location?.Country, error));
 
-    private readonly ProviderExchange<LocationProviderCallback, DisplayLocation?> exchange;
 
     /// <param name="parentScript">The component whose routines wait for the requests.</param>
     /// <param name="languageManager">The language the place names are asked for in.</param>
     /// <param name="settings">The host and the issued values, from the service configuration.</param>
     /// <param name="wallClock">The calendar clock; the scene's clock when not given.</param>
     public WetterOnlineLocationProvider(Component parentScript, LanguageManager languageManager, WetterOnlineSettings settings, IWallClock? wallClock = null)
+        : base(parentScript, Texts, Answers)
     {
         ArgumentNullException.ThrowIfNull(parentScript);
         ArgumentNullException.ThrowIfNull(languageManager);
         var clock = wallClock ?? parentScript.WallClock;
         urlBuilder = new WetterOnlineUrlBuilder(languageManager, settings, clock);
-        wwwRequest = new WwwRequestManager(parentScript);
         responseParser = new WetterOnlineResponseParser(languageManager, () => clock.Now);
-        exchange = new(wwwRequest, Texts, (_, body) => responseParser.parseLocationReponse(body), null, Answers);
     }
 
     public WetterOnlineUrlBuilder urlBuilder { get; }
-
-    /// <summary>The request runner; its time-out can be shortened where a test needs it.</summary>
-    public WwwRequestManager wwwRequest { get; }
 
     public WetterOnlineResponseParser responseParser { get; }
 
@@ -61,10 +56,8 @@ public sealed class WetterOnlineLocationProvider : LocationProvider, WwwRequestC
         ArgumentNullException.ThrowIfNull(weatherRequest);
         ArgumentNullException.ThrowIfNull(locationCallback);
         var url = urlBuilder.buildLocationSearchUrl(weatherRequest);
-        exchange.Send(weatherRequest, locationCallback, url, urlBuilder.MaskForLog(url), this);
+        Send(weatherRequest, locationCallback, url, urlBuilder.MaskForLog(url));
     }
 
-    public void onWwwRequestSuccess(WeatherRequest weatherRequest, object? callback, string wwwResponse) => exchange.Receive(weatherRequest, callback, wwwResponse);
-
-    public void onWwwRequestError(WeatherRequest weatherRequest, object? callback, string wwwError) => exchange.Reject(weatherRequest, callback, wwwError);
+    private protected override DisplayLocation? Parse(LocationProviderCallback call, string body) => responseParser.parseLocationReponse(body);
 }

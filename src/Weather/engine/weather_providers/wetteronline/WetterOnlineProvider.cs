@@ -12,7 +12,7 @@ namespace Weather.Engine.WeatherProviders.WetterOnline;
 /// The main weather service: one signed request per call, its body parsed and validated, and exactly one
 /// answer to the caller, with the matching analytics event.
 /// </summary>
-public sealed class WetterOnlineProvider : WeatherProvider, WwwRequestCallback
+public sealed class WetterOnlineProvider : ProviderExchange<WeatherProviderCallback, WeatherResponse>, WeatherProvider
 {
     public const string INVALID_URL = "Invalid URL";
     public const string INVALID_WEATHER_DATA = "Invalid weather data";
@@ -27,27 +27,22 @@ public sealed class WetterOnlineProvider : WeatherProvider, WwwRequestCallback
         AnalyticsFailedLine = "WetterOnline analytics failed: ",
     };
 
-    private readonly ProviderExchange<WeatherProviderCallback, WeatherResponse> exchange;
 
     /// <param name="parentScript">The component whose routines wait for the requests.</param>
     /// <param name="languageManager">The application's language, for texts and day names.</param>
     /// <param name="settings">The host and the issued values, from the service configuration.</param>
     /// <param name="wallClock">The calendar clock; the scene's clock when not given.</param>
     public WetterOnlineProvider(Component parentScript, LanguageManager languageManager, WetterOnlineSettings settings, IWallClock? wallClock = null)
+        : base(parentScript, Texts, WeatherAnswers.Main)
     {
         ArgumentNullException.ThrowIfNull(parentScript);
         ArgumentNullException.ThrowIfNull(languageManager);
         var clock = wallClock ?? parentScript.WallClock;
         urlBuilder = new WetterOnlineUrlBuilder(languageManager, settings, clock);
-        wwwRequest = new WwwRequestManager(parentScript);
         responseParser = new WetterOnlineResponseParser(languageManager, () => clock.Now);
-        exchange = new(wwwRequest, Texts, (_, body) => responseParser.parseReponse(body), WeatherDataValidator.checkValidData, WeatherAnswers.Main);
     }
 
     public WetterOnlineUrlBuilder urlBuilder { get; }
-
-    /// <summary>The request runner; its time-out can be shortened where a test needs it.</summary>
-    public WwwRequestManager wwwRequest { get; }
 
     public WetterOnlineResponseParser responseParser { get; }
 
@@ -56,10 +51,10 @@ public sealed class WetterOnlineProvider : WeatherProvider, WwwRequestCallback
         ArgumentNullException.ThrowIfNull(weatherRequest);
         ArgumentNullException.ThrowIfNull(weatherCallback);
         var url = urlBuilder.buildWeatherUrl(weatherRequest);
-        exchange.Send(weatherRequest, weatherCallback, url, urlBuilder.MaskForLog(url), this);
+        Send(weatherRequest, weatherCallback, url, urlBuilder.MaskForLog(url));
     }
 
-    public void onWwwRequestSuccess(WeatherRequest weatherRequest, object? callback, string wwwResponse) => exchange.Receive(weatherRequest, callback, wwwResponse);
+    private protected override WeatherResponse Parse(WeatherProviderCallback call, string body) => responseParser.parseReponse(body);
 
-    public void onWwwRequestError(WeatherRequest weatherRequest, object? callback, string wwwError) => exchange.Reject(weatherRequest, callback, wwwError);
+    private protected override bool IsValid(WeatherResponse result) => WeatherDataValidator.checkValidData(result);
 }
