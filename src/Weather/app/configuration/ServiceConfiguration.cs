@@ -1,3 +1,5 @@
+using Weather.Engine.Configuration;
+
 namespace Weather.App.Configuration;
 
 /// <summary>

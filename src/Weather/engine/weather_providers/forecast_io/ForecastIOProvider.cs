@@ -1,6 +1,6 @@
 using Runtime.Scene;
 using Weather.App;
-using Weather.App.Configuration;
+using Weather.Engine.Configuration;
 using Weather.Engine.SettingsStore;
 using Weather.Engine.WwwRequest;
 using Weather.Languages;

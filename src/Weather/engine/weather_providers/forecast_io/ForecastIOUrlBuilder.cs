@@ -1,5 +1,5 @@
 using System.Globalization;
-using Weather.App.Configuration;
+using Weather.Engine.Configuration;
 using Weather.Languages;
 using Weather.Model;
 

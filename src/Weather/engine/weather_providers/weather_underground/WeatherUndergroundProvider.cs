@@ -1,5 +1,5 @@
 using Runtime.Scene;
-using Weather.App.Configuration;
+using Weather.Engine.Configuration;
 using Weather.Engine.WwwRequest;
 using Weather.Model;
 

@@ -1,7 +1,7 @@
 using Runtime.Scene;
 using Runtime.Timing;
 using Weather.App;
-using Weather.App.Configuration;
+using Weather.Engine.Configuration;
 using Weather.Engine.WwwRequest;
 using Weather.Languages;
 using Weather.Model;

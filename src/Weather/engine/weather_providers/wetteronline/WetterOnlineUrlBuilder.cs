@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Runtime.Timing;
-using Weather.App.Configuration;
+using Weather.Engine.Configuration;
 using Weather.Languages;
 using Weather.Model;
 

@@ -1,6 +1,7 @@
 using Weather.Tests.Doubles;
 using LocalServices;
 using Weather.App.Configuration;
+using Weather.Engine.Configuration;
 using Weather.Engine.WeatherProviders;
 using Weather.Engine.WeatherProviders.WetterOnline;
 using Weather.Model;

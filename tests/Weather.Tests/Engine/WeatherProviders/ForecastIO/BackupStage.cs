@@ -2,6 +2,7 @@ using LocalServices;
 using Runtime.Platform;
 using Runtime.Timing;
 using Weather.App.Configuration;
+using Weather.Engine.Configuration;
 using Weather.Engine.SettingsStore;
 using Weather.Engine.WeatherProviders.ForecastIO;
 using Weather.Engine.WeatherProviders.WeatherUnderground;

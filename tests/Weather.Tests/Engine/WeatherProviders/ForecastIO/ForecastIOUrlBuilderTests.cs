@@ -1,4 +1,5 @@
 using Weather.App.Configuration;
+using Weather.Engine.Configuration;
 using Weather.Engine.WeatherProviders.ForecastIO;
 using Weather.Model;
 

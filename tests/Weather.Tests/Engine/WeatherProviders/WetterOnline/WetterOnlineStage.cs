@@ -1,6 +1,7 @@
 using LocalServices;
 using Runtime.Timing;
 using Weather.App.Configuration;
+using Weather.Engine.Configuration;
 using Weather.Engine.WeatherProviders.WetterOnline;
 using Weather.Languages;
 

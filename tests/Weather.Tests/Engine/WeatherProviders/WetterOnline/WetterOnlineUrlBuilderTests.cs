@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Runtime.Timing;
 using Weather.App.Configuration;
+using Weather.Engine.Configuration;
 using Weather.Engine.WeatherProviders.WetterOnline;
 using Weather.Languages;
 using Weather.Model;

@@ -1,4 +1,4 @@
-namespace Weather.App.Configuration;
+namespace Weather.Engine.Configuration;
 
 public sealed class WetterOnlineSettings
 {

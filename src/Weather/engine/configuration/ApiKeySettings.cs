@@ -1,4 +1,4 @@
-namespace Weather.App.Configuration;
+namespace Weather.Engine.Configuration;
 
 /// <summary>A service reached with one API key.</summary>
 public sealed class ApiKeySettings
