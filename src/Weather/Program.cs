@@ -2,6 +2,7 @@ using System.Reflection;
 using Runtime.Hosting;
 using Runtime.Platform;
 using Runtime.Platform.Desktop;
+using Weather.App;
 using Weather.App.Configuration;
 using Weather.Scenes;
 
@@ -22,7 +23,7 @@ internal static class Program
             return 0;
         }
         var version = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0.0.0";
-        var paths = AppPaths.ForUser("weather", options.DataDirectory);
+        var paths = AppPaths.ForUser(DesktopIdentity.FolderName, options.DataDirectory);
         using var log = new FilePlatformLog(paths.LogFile);
         log.Log($"Weather {version} starting; data in {paths.DataDirectory}");
 
@@ -79,7 +80,8 @@ internal static class Program
         {
             Log = log,
             Preferences = new FilePreferenceStore(paths.PreferencesFile, log),
-            Application = new ApplicationService(configuration?.ApplicationId ?? "com.example.weather", version),
+            Application = new ApplicationService(configuration?.ApplicationId ?? DesktopIdentity.DefaultApplicationId, version),
+            Http = new HttpClientService(DesktopIdentity.UserAgent),
             Analytics = new JsonLinesAnalyticsSink(paths.AnalyticsFile),
             Network = new SystemNetworkService { Offline = options.Offline },
             Location = new ConfiguredLocationService(options.Latitude, options.Longitude, options.LocationFrames, options.LocationMode),

@@ -7,13 +7,16 @@ public sealed class HttpClientService : IHttpService, IDisposable
 {
     private readonly HttpClient client;
 
-    public HttpClientService(HttpMessageHandler? handler = null)
+    /// <param name="userAgent">The product token every request names its sender with, such as "App/1.0".</param>
+    /// <param name="handler">The message handler; one with pooled connections and no cookies when not given.</param>
+    public HttpClientService(string userAgent, HttpMessageHandler? handler = null)
     {
+        ArgumentException.ThrowIfNullOrWhiteSpace(userAgent);
         client = handler == null
             ? new HttpClient(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(5), UseCookies = false })
             : new HttpClient(handler);
         client.Timeout = Timeout.InfiniteTimeSpan;
-        client.DefaultRequestHeaders.UserAgent.ParseAdd("Weather/1.0");
+        client.DefaultRequestHeaders.UserAgent.ParseAdd(userAgent);
     }
 
     public IHttpRequest Get(string url, int timeoutSeconds) => new Request(client, url, timeoutSeconds);

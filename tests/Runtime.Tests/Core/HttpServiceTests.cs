@@ -5,7 +5,7 @@ namespace Runtime.Tests.Core;
 public sealed class HttpServiceTests : IDisposable
 {
     private readonly LoopbackServer server = new();
-    private readonly HttpClientService http = new();
+    private readonly HttpClientService http = new("Tests/1.0");
 
     public HttpServiceTests() => server.Answer("/ok", 200, "{\"hello\":\"wörld\"}");
 

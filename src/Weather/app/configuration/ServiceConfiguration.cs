@@ -8,7 +8,7 @@ namespace Weather.App.Configuration;
 /// </summary>
 public sealed class ServiceConfiguration
 {
-    public string ApplicationId { get; set; } = "com.example.weather";
+    public string ApplicationId { get; set; } = DesktopIdentity.DefaultApplicationId;
 
     public WetterOnlineSettings WetterOnline { get; set; } = new();
 
