@@ -43,7 +43,7 @@ internal static class Program
         }
         else
         {
-            log.Log($"Using the configured services at {configuration.WetterOnline.BaseUrl} (secret {ServiceConfiguration.Mask(configuration.WetterOnline.SecretKey)})");
+            log.Log($"Using the configured services at {Weather.Engine.WeatherProviders.UrlMasking.MaskUserInfo(configuration.WetterOnline.BaseUrl)} (secret {ServiceConfiguration.Mask(configuration.WetterOnline.SecretKey)})");
             if (options.FailingServices.Count > 0)
             {
                 log.Log("--fail applies to the built-in local services only; it is ignored");
