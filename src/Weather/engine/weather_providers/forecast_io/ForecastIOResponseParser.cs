@@ -42,13 +42,20 @@ public class ForecastIOResponseParser
         var sunPhase = new SunPhase();
         if (days.Count > 0)
         {
+            // A polar day or night has no sunrise or sunset time: that one stays unset.
             var firstDay = days[0] ?? new DataPoint();
-            var sunrise = ForecastIOHelper.parseUnixTimeStampToDateTime(firstDay.sunriseTime, offset);
-            var sunset = ForecastIOHelper.parseUnixTimeStampToDateTime(firstDay.sunsetTime, offset);
-            sunPhase.SunriseHour = sunrise.Hour;
-            sunPhase.SunriseMinute = sunrise.Minute;
-            sunPhase.SunsetHour = sunset.Hour;
-            sunPhase.SunsetMinute = sunset.Minute;
+            if (!string.IsNullOrEmpty(firstDay.sunriseTime))
+            {
+                var sunrise = ForecastIOHelper.parseUnixTimeStampToDateTime(firstDay.sunriseTime, offset);
+                sunPhase.SunriseHour = sunrise.Hour;
+                sunPhase.SunriseMinute = sunrise.Minute;
+            }
+            if (!string.IsNullOrEmpty(firstDay.sunsetTime))
+            {
+                var sunset = ForecastIOHelper.parseUnixTimeStampToDateTime(firstDay.sunsetTime, offset);
+                sunPhase.SunsetHour = sunset.Hour;
+                sunPhase.SunsetMinute = sunset.Minute;
+            }
         }
 
         var hours = response.hourly.data;
@@ -70,7 +77,7 @@ public class ForecastIOResponseParser
             alerts.Add(parseAlert(alert ?? new AlertData()));
         }
 
-        return new WeatherResponse
+        return ImpossibleValues.Clear(new WeatherResponse
         {
             CurrentConditions = current,
             DisplayLocation = new DisplayLocation(),
@@ -79,7 +86,7 @@ public class ForecastIOResponseParser
             DailyForecast = dailyForecast,
             Alerts = alerts,
             WeatherDataSource = WeatherDataSource.DarkSky,
-        };
+        });
     }
 
     private CurrentConditions parseCurrentConditions(DataPoint json, string? offset, bool us)
@@ -109,7 +116,10 @@ public class ForecastIOResponseParser
             VisibilityMi = us ? visibility : UnitsConverter.convertKmToMi(visibility),
             Uv = ParseHelper.parseFloat(json.uvIndex),
             PrecipitationProbability = ForecastIOHelper.convertToPercentage(ParseHelper.parseFloat(json.precipProbability)),
-            LocalTime = ForecastIOHelper.parseUnixTimeStampToDateTime(json.time, offset),
+            // Without its time the forecast cannot be placed in the day; year 1 would be shown instead.
+            LocalTime = string.IsNullOrEmpty(json.time)
+                ? throw new FormatException("Current conditions have no time")
+                : ForecastIOHelper.parseUnixTimeStampToDateTime(json.time, offset),
         };
     }
 

@@ -73,7 +73,7 @@ public class WeatherUndergroundResponseParser
             alerts.Add(parseAlert(alert ?? new AlertJson()));
         }
 
-        return new WeatherResponse
+        return ImpossibleValues.Clear(new WeatherResponse
         {
             CurrentConditions = current,
             DisplayLocation = new DisplayLocation { City = place.city, Country = place.state_name },
@@ -88,7 +88,7 @@ public class WeatherUndergroundResponseParser
             DailyForecast = dailyForecast,
             Alerts = alerts,
             WeatherDataSource = WeatherDataSource.WeatherUnderground,
-        };
+        });
     }
 
     private static CurrentConditions parseCurrentConditions(CurrentObservationJson json)

@@ -106,6 +106,41 @@ public class ForecastIOProviderTests : IClassFixture<LocalServicesFixture>
         Assert.InRange(current.TemperatureC.Value, -30f, 20f); // a winter morning in Hamburg, read as °C
     }
 
+    [Fact]
+    public void A_polar_night_without_sunrise_or_sunset_still_gives_the_forecast()
+    {
+        using var stage = new BackupStage(services);
+        var callback = new RecordingWeatherCallback();
+
+        // Tromsø in early January: the sun does not rise.
+        stage.DarkSky.getWeatherData(new WeatherRequest(new Location { Name = "Tromsø", Latitude = "69.65", Longitude = "18.96" }, false), callback);
+        Assert.True(stage.WaitFor(() => callback.Answers.Count > 0));
+
+        var answer = Assert.Single(callback.Answers);
+        Assert.Null(answer.Error);
+        Assert.Null(answer.Response!.SunPhase!.SunriseHour);
+        Assert.Null(answer.Response.SunPhase.SunsetHour);
+    }
+
+    [Fact]
+    public void A_probability_of_seven_hundred_percent_is_absent()
+    {
+        using var stage = new BackupStage(http: new FixedBodyHttpService("""
+            {"offset": 1, "currently": {"time": 1767506400, "icon": "rain", "temperature": 3.5, "precipProbability": 7, "humidity": -0.2, "uvIndex": -1},
+             "hourly": {"data": [{"time": 1767510000, "temperature": 3.1, "precipProbability": 1.5, "precipIntensity": -2}]},
+             "daily": {"data": [{"time": 1767481200, "temperatureMax": 150, "temperatureMin": 1, "windSpeed": 900}]}}
+            """));
+        var callback = new RecordingWeatherCallback();
+
+        stage.DarkSky.getWeatherData(hamburg(), callback);
+        Assert.True(stage.WaitFor(() => callback.Answers.Count > 0));
+
+        var response = Assert.Single(callback.Answers).Response!;
+        Assert.Equal(((int?)null, (int?)null, (float?)null), (response.CurrentConditions!.PrecipitationProbability, response.CurrentConditions.Humidity, response.CurrentConditions.Uv));
+        Assert.Equal(((int?)null, (float?)null), (response.HourlyForecast![0].PrecipitationProbability, response.HourlyForecast[0].PrecipitationAmmountMm));
+        Assert.Equal(((float?)null, (float?)null, 1f), (response.DailyForecast![0].HighC, response.DailyForecast[0].WindSpeedKph, response.DailyForecast[0].LowC));
+    }
+
     public static TheoryData<string> Faults() => new() { "500", "wrong key", "malformed", "truncated", "dropped", "no network" };
 
     [Theory]

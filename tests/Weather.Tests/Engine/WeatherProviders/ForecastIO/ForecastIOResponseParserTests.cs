@@ -118,7 +118,7 @@ public class ForecastIOResponseParserTests
     [MemberData(nameof(Temperatures))]
     public void Temperatures_are_read_in_the_requested_unit(TemperatureUnit unit, string value, float? celsius, float? fahrenheit)
     {
-        var body = $$$"""{"currently": {"temperature": {{{value}}}}, "hourly": {"data": [{"temperature": {{{value}}}}]}, "daily": {"data": [{"temperatureMax": {{{value}}}}]}}""";
+        var body = $$$"""{"currently": {"time": 1536220800, "temperature": {{{value}}}}, "hourly": {"data": [{"temperature": {{{value}}}}]}, "daily": {"data": [{"temperatureMax": {{{value}}}}]}}""";
 
         var response = parse(body, unit);
 
@@ -148,7 +148,7 @@ public class ForecastIOResponseParserTests
         var w = wind.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var p = precipitation.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var body = $$$"""
-            {"currently": {"windSpeed": {{{w}}}, "visibility": 10},
+            {"currently": {"time": 1536220800, "windSpeed": {{{w}}}, "visibility": 10},
              "hourly": {"data": [{"windSpeed": {{{w}}}, "precipIntensity": {{{p}}}}]},
              "daily": {"data": [{"windSpeed": {{{w}}}, "precipIntensity": {{{p}}}}]}}
             """;
@@ -204,8 +204,8 @@ public class ForecastIOResponseParserTests
         Assert.Equal(WeatherCode.Unknown, current.WeatherCode); // the number 7 is no icon name
         Assert.Equal(2, response.HourlyForecast!.Count);
         Assert.Equal(0, response.HourlyForecast[0].Hour); // no time stamp reads as the smallest date
-        // A first day without sunrise and sunset: the smallest date, midnight.
-        Assert.Equal((0, 0), (response.SunPhase!.SunriseHour!.Value, response.SunPhase.SunsetMinute!.Value));
+        // A first day without sunrise and sunset (a polar day or night): no sun times, the rest counts.
+        Assert.Equal((null, null, null, null), (response.SunPhase!.SunriseHour, response.SunPhase.SunriseMinute, response.SunPhase.SunsetHour, response.SunPhase.SunsetMinute));
         Assert.Single(response.Alerts!);
     }
 
@@ -213,7 +213,7 @@ public class ForecastIOResponseParserTests
     public void Alerts_without_a_usable_end_are_kept_without_it()
     {
         var body = """
-            {"alerts": [
+            {"currently": {"time": 1536220800}, "alerts": [
               {"title": "Heat", "description": "Hot.", "expires": "tomorrow"},
               {"title": "Frost", "description": "Cold."},
               {"title": "Storm", "description": "Windy.", "expires": 1536274800.5},
@@ -234,10 +234,13 @@ public class ForecastIOResponseParserTests
     [InlineData("[1, 2]", "not readable JSON")]
     [InlineData("null", "not a JSON object")]
     [InlineData("""{"currently": {"time": 15362208.5}}""", "Time stamp '15362208.5'")]
-    [InlineData("""{"hourly": {"data": [{"time": "later"}]}}""", "Time stamp 'later'")]
-    [InlineData("""{"daily": {"data": [{"time": 1536184800, "sunriseTime": "dawn"}]}}""", "Time stamp 'dawn'")]
-    [InlineData("""{"daily": {"data": [{"time": 1536184800, "sunsetTime": 1.5e9}]}}""", "Time stamp '1.5e9'")]
-    [InlineData("""{"daily": {"data": [{"time": 1536184800}, {"time": "x"}]}}""", "Time stamp 'x'")]
+    [InlineData("""{"currently": {"time": 1536220800}, "hourly": {"data": [{"time": "later"}]}}""", "Time stamp 'later'")]
+    [InlineData("""{"currently": {"time": 1536220800}, "daily": {"data": [{"time": 1536184800, "sunriseTime": "dawn"}]}}""", "Time stamp 'dawn'")]
+    [InlineData("""{"currently": {"time": 1536220800}, "daily": {"data": [{"time": 1536184800, "sunsetTime": 1.5e9}]}}""", "Time stamp '1.5e9'")]
+    [InlineData("""{"currently": {"time": 1536220800}, "daily": {"data": [{"time": 1536184800}, {"time": "x"}]}}""", "Time stamp 'x'")]
+    // Without the time of the current conditions the answer cannot be placed in the day.
+    [InlineData("""{"currently": {"icon": "rain", "temperature": 3}}""", "no time")]
+    [InlineData("""{"hourly": {"data": []}}""", "no time")]
     [InlineData("""{"currently": "now"}""", "not readable JSON")]
     public void Unusable_answers_fail_with_a_description(string? body, string message)
     {

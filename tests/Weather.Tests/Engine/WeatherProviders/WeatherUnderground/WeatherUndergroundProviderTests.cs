@@ -32,6 +32,21 @@ public class WeatherUndergroundProviderTests : IClassFixture<LocalServicesFixtur
     }
 
     [Fact]
+    public void A_polar_night_without_sunrise_or_sunset_still_gives_the_forecast()
+    {
+        using var stage = new BackupStage(services);
+        var callback = new RecordingWeatherCallback();
+
+        stage.WeatherUnderground.getWeatherData(new WeatherRequest(new Location { Name = "Tromsø", Latitude = "69.65", Longitude = "18.96" }, false), callback);
+        Assert.True(stage.WaitFor(() => callback.Answers.Count > 0));
+
+        var answer = Assert.Single(callback.Answers);
+        Assert.Null(answer.Error);
+        Assert.Null(answer.Response!.SunPhase!.SunriseHour);
+        Assert.Null(answer.Response.SunPhase.SunsetHour);
+    }
+
+    [Fact]
     public void A_forecast_arrives_validated_with_the_services_own_texts()
     {
         using var stage = new BackupStage(services);

@@ -101,7 +101,8 @@ public class WeatherUndergroundResponseParserTests
     [InlineData("\"NA\"", "[{\"uvi\": \"3\"}]", 3f)]
     [InlineData("\"0\"", "[{\"uvi\": \"3\"}]", 0f)]
     [InlineData("\"5\"", "[{\"uvi\": \"3\"}]", 5f)]
-    [InlineData("\"-1\"", "[]", -1f)]
+    // No hour to fall back to: -1 is no UV index, so none is shown.
+    [InlineData("\"-1\"", "[]", null)]
     [InlineData("\"-1\"", "[{\"uvi\": \"\"}]", null)]
     public void A_missing_uv_reading_falls_back_to_the_first_hour(string uv, string hours, float? expected)
     {

@@ -115,6 +115,23 @@ public class WetterOnlineEndToEndTests : IClassFixture<LocalServicesFixture>
         Assert.Equal((5, 12), (lima.CurrentConditions!.LocalTime.Hour, berlinResponse.CurrentConditions!.LocalTime.Hour));
     }
 
+    [Fact]
+    public void A_polar_day_without_sunrise_or_sunset_still_gives_the_forecast()
+    {
+        using var stage = new WetterOnlineStage(services);
+        var callback = new RecordingWeatherCallback();
+
+        // Svalbard at midsummer: the sun does not set.
+        stage.WeatherProvider.getWeatherData(new WeatherRequest(new Location { Name = "Longyearbyen", Latitude = "78.22", Longitude = "15.65" }, false), callback);
+        Assert.True(stage.WaitFor(() => callback.Answers.Count > 0));
+
+        var answer = Assert.Single(callback.Answers);
+        Assert.Null(answer.Error);
+        Assert.Null(answer.Response!.SunPhase!.SunriseHour);
+        Assert.Null(answer.Response.SunPhase.SunsetHour);
+        Assert.Equal(14, answer.Response.DailyForecast!.Count);
+    }
+
     public static TheoryData<string, bool> Failures()
     {
         var rows = new TheoryData<string, bool>();

@@ -28,7 +28,7 @@ public class WetterOnlineProviderAnswerTests
         { "array", "[]", "not a JSON object" },
         { "no forecast", "{}", "forecast days" },
         { "truncated", WetterOnlineBodies.Weather()[..2000], "not readable JSON" },
-        { "no sunrise", WetterOnlineBodies.Weather().Replace("\"sr\":\"04:43\"", "\"sr\":\"0443\"", StringComparison.Ordinal), "sunrise" },
+        { "hour 99", WetterOnlineBodies.Weather().Replace("{\"hour\":23,", "{\"hour\":99,", StringComparison.Ordinal), "Hour 99 is out of range" },
     };
 
     [Theory]

@@ -1,3 +1,4 @@
+using Weather.Engine.WeatherProviders;
 using System.Globalization;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -179,10 +180,8 @@ public class WetterOnlineResponseParserTests
         { "forecast of wrong kind", FullBodyWith(root => root["data"]!["forecast"] = "none") },
         { "too few periods for 09:03", FullBodyWith(root => { var periods = Day(root, 0)["periods"]!.AsArray(); while (periods.Count > 9) { periods.RemoveAt(9); } }) },
         { "no periods today", FullBodyWith(root => Day(root, 0).Remove("periods")) },
-        { "no sunrise", FullBodyWith(root => Day(root, 0).Remove("sr")) },
-        { "sunrise without colon", FullBodyWith(root => Day(root, 0)["sr"] = "0632") },
-        { "no sunset", FullBodyWith(root => Day(root, 0).Remove("ss")) },
-        { "sunset as number", FullBodyWith(root => Day(root, 0)["ss"] = 1948) },
+        { "hour 99", FullBodyWith(root => Day(root, 1)["periods"]![3]!["hour"] = 99) },
+        { "hour -1", FullBodyWith(root => Day(root, 2)["periods"]![0]!["hour"] = -1) },
         { "one-character current code", FullBodyWith(root => root["data"]!["current"]!["wm"] = "s") },
         { "one-character day code", FullBodyWith(root => Day(root, 5)["wm"] = "b") },
         { "one-character hour code", FullBodyWith(root => Day(root, 1)["periods"]![3]!["wm"] = "m") },
@@ -195,6 +194,65 @@ public class WetterOnlineResponseParserTests
         var failure = Assert.Throws<FormatException>(() => parser().parseReponse(body));
         Assert.False(string.IsNullOrWhiteSpace(failure.Message), name);
         Assert.True(failure.Message.Length < 400, name);
+    }
+
+    public static TheoryData<string, string, bool, bool> PolarDays => new()
+    {
+        // name, body, sunrise kept, sunset kept
+        { "no sunrise", FullBodyWith(root => Day(root, 0).Remove("sr")), false, true },
+        { "sunrise without colon", FullBodyWith(root => Day(root, 0)["sr"] = "0632"), false, true },
+        { "no sunset", FullBodyWith(root => Day(root, 0).Remove("ss")), true, false },
+        { "sunset as number", FullBodyWith(root => Day(root, 0)["ss"] = 1948), true, false },
+        { "polar night", FullBodyWith(root => { Day(root, 0).Remove("sr"); Day(root, 0).Remove("ss"); }), false, false },
+        { "sunrise at 25:70", FullBodyWith(root => Day(root, 0)["sr"] = "25:70"), false, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(PolarDays))]
+    public void A_day_without_sunrise_or_sunset_keeps_that_time_unset_and_the_forecast(string name, string body, bool sunrise, bool sunset)
+    {
+        var response = parser().parseReponse(body);
+
+        Assert.True(WeatherDataValidator.checkValidData(response), name);
+        Assert.Equal(sunrise ? (6, 32) : (null, null), (response.SunPhase!.SunriseHour, response.SunPhase.SunriseMinute));
+        Assert.Equal(sunset ? (19, 48) : (null, null), (response.SunPhase.SunsetHour, response.SunPhase.SunsetMinute));
+        Assert.Equal(14, response.DailyForecast!.Count);
+    }
+
+    [Fact]
+    public void Impossible_values_are_absent_rather_than_shown()
+    {
+        var body = FullBodyWith(root =>
+        {
+            var day = Day(root, 1).AsObject();
+            day["tx_C"] = 1e30;
+            day["tn_C"] = -150;
+            day["rr_mm"] = -5;
+            day["pop"] = 250;
+            day["rh"] = 101;
+            day["ff_ms"] = 200; // 720 km/h
+            var hour = Day(root, 1)["periods"]![3]!.AsObject();
+            hour["pop"] = -1;
+            hour["rr_mm"] = -0.1;
+            hour["ff_ms"] = -3;
+            Day(root, 0)["periods"]![9]!["uv"] = -2;
+            var current = root["data"]!["current"]!.AsObject();
+            current["rh"] = 250;
+            current["tta_C"] = 71;
+        });
+
+        var response = parser().parseReponse(body);
+
+        var day = response.DailyForecast![1];
+        Assert.Equal(((float?)null, (float?)null, (float?)null, (float?)null), (day.HighC, day.HighF, day.LowC, day.LowF));
+        Assert.Equal(((float?)null, (float?)null, (int?)null, (int?)null, (float?)null), (day.PrecipitationAmmountMm, day.PrecipitationAmmountIn, day.PrecipitationProbability, day.Humidity, day.WindSpeedKph));
+        var hour = response.HourlyForecast![14 + 3];
+        Assert.Equal(((int?)null, (float?)null, (float?)null), (hour.PrecipitationProbability, hour.PrecipitationAmmountMm, hour.WindSpeedKph));
+        var current = response.CurrentConditions!;
+        Assert.Equal(((int?)null, (float?)null, (float?)null), (current.Humidity, current.FeelsLikeC, current.Uv));
+        // The rest of the answer is kept.
+        Assert.NotNull(current.TemperatureC);
+        Assert.NotNull(response.DailyForecast[2].HighC);
     }
 
     [Fact]
@@ -287,7 +345,16 @@ public class WetterOnlineResponseParserTests
             [{"locationName":"Berlin","stateName":"Deutschland","geoID":"x"},{"locationName":"Potsdam","stateName":"Brandenburg"}]
             """);
         Assert.Equal(("Berlin", "Deutschland"), (place!.City, place.Country));
-        Assert.Null(parser().parseLocationReponse("[{}]")!.City);
+    }
+
+    [Theory]
+    [InlineData("[{}]")]
+    [InlineData("[null]")]
+    [InlineData("""[{"locationName":"","stateName":"Deutschland"}]""")]
+    [InlineData("""[{"locationName":"  "},{"locationName":"Potsdam"}]""")]
+    public void A_place_answer_without_a_city_is_a_location_error(string body)
+    {
+        Assert.Contains("no city", Assert.Throws<FormatException>(() => parser().parseLocationReponse(body)).Message, StringComparison.Ordinal);
     }
 
     [Theory]
