@@ -17,7 +17,7 @@ public class DateTimeFormatterTests
     [InlineData("ja-JP", 16, 5, false, "4:05 午後")]
     // The culture's own time separator does not replace the colon.
     [InlineData("fi-FI", 16, 5, true, "16:05")]
-    public void local_hour_on_both_clocks(string culture, int hour, int minute, bool is24, string expected)
+    public void Local_hour_on_both_clocks(string culture, int hour, int minute, bool is24, string expected)
     {
         using var scope = new CultureScope(culture);
         var time = new DateTime(2026, 12, 17, hour, minute, 0);

@@ -39,7 +39,7 @@ public class GeoNamesPlaceSearchManagerTests : IClassFixture<LocalServicesFixtur
     [InlineData("Qxzqxz", "", "Location Search - GeoNames")]
     // Blank text is sent; the service answers it with its error body and no result count.
     [InlineData(" ", "error [ ] Invalid data", "Location Search Error - GeoNames")]
-    public void the_service_answer_becomes_results_or_invalid_data(string query, string first, string analytics)
+    public void The_service_answer_becomes_results_or_invalid_data(string query, string first, string analytics)
     {
         search(query);
 

@@ -14,7 +14,7 @@ public class ForecastIOHelperTests
     [InlineData("1536220800", "", 2018, 9, 6, 8, 0)]
     [InlineData("1536184800", "2", 2018, 9, 6, 0, 0)]
     [InlineData(" 1536220980 ", "+2", 2018, 9, 6, 10, 3)]
-    public void a_time_stamp_gives_the_local_clock_of_the_place(string stamp, string? offset, int year, int month, int day, int hour, int minute)
+    public void A_time_stamp_gives_the_local_clock_of_the_place(string stamp, string? offset, int year, int month, int day, int hour, int minute)
     {
         var local = ForecastIOHelper.parseUnixTimeStampToDateTime(stamp, offset);
 

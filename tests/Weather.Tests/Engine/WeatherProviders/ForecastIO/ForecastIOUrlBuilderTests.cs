@@ -33,7 +33,7 @@ public class ForecastIOUrlBuilderTests
     [InlineData("xx", "en")]
     [InlineData("", "en")]
     [InlineData(null, "en")]
-    public void the_service_language_is_fixed_when_the_builder_is_made(string? languageCode, string language)
+    public void The_service_language_is_fixed_when_the_builder_is_made(string? languageCode, string language)
     {
         var url = builder(languageCode).buildUrl(at("1", "2"), TemperatureUnit.Celsius);
 

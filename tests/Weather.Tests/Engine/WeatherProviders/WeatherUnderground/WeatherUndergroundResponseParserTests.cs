@@ -176,7 +176,7 @@ public class WeatherUndergroundResponseParserTests
     [InlineData("""{"current_observation": {"local_time_rfc822": "yesterday"}}""", "Local time 'yesterday'")]
     [InlineData("""{"response": {"version": "0.1", "error": {"type": "keynotfound", "description": "this key does not exist"}}}""",
         "Weather service error: keynotfound (this key does not exist)")]
-    public void unusable_answers_fail_with_a_description(string body, string message)
+    public void Unusable_answers_fail_with_a_description(string body, string message)
     {
         var failure = Assert.Throws<FormatException>(() => parse(body));
 

@@ -27,7 +27,7 @@ public class WetterOnlineCodeParseHelperTests
     [InlineData("soR1__", WeatherCode.Clear, PrecipitationIntensityCode.None, PrecipitationCloudinessCode.None, true)]
     [InlineData("", WeatherCode.Unknown, PrecipitationIntensityCode.None, PrecipitationCloudinessCode.None, false)]
     [InlineData(null, WeatherCode.Unknown, PrecipitationIntensityCode.None, PrecipitationCloudinessCode.None, false)]
-    public void parseWeatherCode_table(string? wm, WeatherCode code, PrecipitationIntensityCode intensity,
+    public void ParseWeatherCode_table(string? wm, WeatherCode code, PrecipitationIntensityCode intensity,
         PrecipitationCloudinessCode cloudiness, bool isDay)
     {
         var result = WetterOnlineCodeParseHelper.parseWeatherCode(wm);

@@ -52,7 +52,7 @@ public class WetterOnlineUrlBuilderTests
     [InlineData("Infinity", null)]
     [InlineData("1e400", null)]
     [InlineData("52.52&lon=0", null)]
-    public void a_coordinate_is_written_with_four_decimals_or_not_at_all(string? stored, string? expected)
+    public void A_coordinate_is_written_with_four_decimals_or_not_at_all(string? stored, string? expected)
     {
         Assert.Equal(expected, WetterOnlineUrlBuilder.formatLanLonParam(stored));
     }
@@ -75,7 +75,7 @@ public class WetterOnlineUrlBuilderTests
     // A Buddhist-calendar culture would write the year as 2561.
     [InlineData(7, "th-TH")]
     [InlineData(3.5, "ar-SA")]
-    public void the_date_is_the_utc_hour_whatever_the_time_zone_and_culture(double localOffsetHours, string culture)
+    public void The_date_is_the_utc_hour_whatever_the_time_zone_and_culture(double localOffsetHours, string culture)
     {
         using (new Formatter.CultureScope(culture))
         {
@@ -159,7 +159,7 @@ public class WetterOnlineUrlBuilderTests
     // The code goes into the query unescaped; one that could open another parameter is not sent.
     [InlineData("de&v=2", "en")]
     [InlineData("", "en")]
-    public void the_place_request_asks_in_the_language_code_when_it_is_a_plain_code(string code, string sent)
+    public void The_place_request_asks_in_the_language_code_when_it_is_a_plain_code(string code, string sent)
     {
         var url = builder(YearEnd, code).buildLocationSearchUrl(at("52.52", "13.405"))!;
 
