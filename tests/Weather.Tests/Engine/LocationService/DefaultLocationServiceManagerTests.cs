@@ -1,7 +1,7 @@
 using Weather.Tests.Doubles;
 using Runtime.Platform;
 using Weather.Engine.LocationService;
-using Weather.Tests.Formatter;
+using Weather.Tests.View.Formatter;
 
 namespace Weather.Tests.Engine.LocationService;
 

@@ -3,7 +3,7 @@ using Weather.Languages;
 using Weather.Model;
 using Weather.View.Formatter;
 
-namespace Weather.Tests.Formatter;
+namespace Weather.Tests.View.Formatter;
 
 public class TextFormatterTests
 {

@@ -2,7 +2,7 @@ using Runtime.Rendering;
 using Weather.Model;
 using Weather.View.Formatter;
 
-namespace Weather.Tests.Formatter;
+namespace Weather.Tests.View.Formatter;
 
 public class MeasurementFormatterTests
 {

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Weather.Tests.Formatter;
+namespace Weather.Tests.View.Formatter;
 
 /// <summary>Runs a block under a named culture and puts the previous one back.</summary>
 internal sealed class CultureScope : IDisposable

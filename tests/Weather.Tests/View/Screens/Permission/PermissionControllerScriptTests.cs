@@ -4,7 +4,7 @@ using Weather.Languages;
 using Weather.Tests.Engine.LocationService;
 using Weather.View.Screens.Permission;
 
-namespace Weather.Tests.Permission;
+namespace Weather.Tests.View.Screens.Permission;
 
 public sealed class PermissionControllerScriptTests
 {

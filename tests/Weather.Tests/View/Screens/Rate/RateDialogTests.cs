@@ -7,7 +7,7 @@ using Weather.Engine.Rate;
 using Weather.Languages;
 using Weather.View.Screens.Rate;
 
-namespace Weather.Tests.Rate;
+namespace Weather.Tests.View.Screens.Rate;
 
 public sealed class RateDialogTests
 {

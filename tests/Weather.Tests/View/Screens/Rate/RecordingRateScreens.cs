@@ -1,6 +1,6 @@
 using Weather.View.Screens.Rate;
 
-namespace Weather.Tests.Rate;
+namespace Weather.Tests.View.Screens.Rate;
 
 /// <summary>Stands in for the screen manager: an open or closed rate dialog, and the calls made on it.</summary>
 internal sealed class RecordingRateScreens : RateDialogNavigator

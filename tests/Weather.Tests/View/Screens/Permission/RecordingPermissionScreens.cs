@@ -1,6 +1,6 @@
 using Weather.View.Screens.Permission;
 
-namespace Weather.Tests.Permission;
+namespace Weather.Tests.View.Screens.Permission;
 
 /// <summary>Stands in for the screen manager: keeps the calls the permission screen makes, in order.</summary>
 internal sealed class RecordingPermissionScreens : PermissionScreenNavigator

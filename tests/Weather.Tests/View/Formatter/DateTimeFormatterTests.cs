@@ -1,7 +1,7 @@
 using Weather.Model;
 using Weather.View.Formatter;
 
-namespace Weather.Tests.Formatter;
+namespace Weather.Tests.View.Formatter;
 
 public class DateTimeFormatterTests
 {
