@@ -40,11 +40,7 @@ public sealed class WetterOnlineLocationProvider : ProviderExchange<LocationProv
     public WetterOnlineLocationProvider(Component parentScript, LanguageManager languageManager, WetterOnlineSettings settings, IWallClock? wallClock = null)
         : base(parentScript, Texts, Answers)
     {
-        ArgumentNullException.ThrowIfNull(parentScript);
-        ArgumentNullException.ThrowIfNull(languageManager);
-        var clock = wallClock ?? parentScript.WallClock;
-        urlBuilder = new WetterOnlineUrlBuilder(languageManager, settings, clock);
-        responseParser = new WetterOnlineResponseParser(languageManager, () => clock.Now);
+        (urlBuilder, responseParser) = WetterOnlineParts.Create(parentScript, languageManager, settings, wallClock);
     }
 
     public WetterOnlineUrlBuilder urlBuilder { get; }

@@ -35,11 +35,7 @@ public sealed class WetterOnlineProvider : ProviderExchange<WeatherProviderCallb
     public WetterOnlineProvider(Component parentScript, LanguageManager languageManager, WetterOnlineSettings settings, IWallClock? wallClock = null)
         : base(parentScript, Texts, WeatherAnswers.Main)
     {
-        ArgumentNullException.ThrowIfNull(parentScript);
-        ArgumentNullException.ThrowIfNull(languageManager);
-        var clock = wallClock ?? parentScript.WallClock;
-        urlBuilder = new WetterOnlineUrlBuilder(languageManager, settings, clock);
-        responseParser = new WetterOnlineResponseParser(languageManager, () => clock.Now);
+        (urlBuilder, responseParser) = WetterOnlineParts.Create(parentScript, languageManager, settings, wallClock);
     }
 
     public WetterOnlineUrlBuilder urlBuilder { get; }

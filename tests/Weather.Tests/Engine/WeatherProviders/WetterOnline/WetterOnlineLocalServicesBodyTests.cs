@@ -8,24 +8,18 @@ using Weather.Languages;
 namespace Weather.Tests.Engine.WeatherProviders.WetterOnline;
 
 /// <summary>The answers of the local stand-in service read with the parser, as the app will read them.</summary>
-public class WetterOnlineLocalServicesBodyTests
+public class WetterOnlineLocalServicesBodyTests(LocalServicesFixture services) : IClassFixture<LocalServicesFixture>
 {
-    private sealed class FixedClock(DateTimeOffset utc) : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => utc;
-    }
-
-    private static async Task<string> fetch(LocalServicesHost host, DateTimeOffset utc, string lat, string lon)
+    private static async Task<string> fetch(LocalServicesFixture host, DateTimeOffset utc, string lat, string lon)
     {
         var date = utc.UtcDateTime.ToString("yyyy-MM-dd-HH", CultureInfo.InvariantCulture);
         var fields = string.Join('|', date, lat, lon, LocalServicesOptions.DefaultWetterOnlinePackage,
             LocalServicesOptions.DefaultWetterOnlineUserId, LocalServicesOptions.DefaultWetterOnlineSecret);
         var checksum = Convert.ToBase64String(MD5.HashData(Encoding.ASCII.GetBytes(fields)));
-        using var client = new HttpClient();
         var url = host.BaseUrl.TrimEnd('/') + "/weather?uid=" + LocalServicesOptions.DefaultWetterOnlineUserId
             + "&package=" + LocalServicesOptions.DefaultWetterOnlinePackage
             + "&lat=" + lat + "&lon=" + lon + "&date=" + date + "&checksum=" + checksum;
-        return await client.GetStringAsync(new Uri(url));
+        return await host.Client.GetStringAsync(new Uri(url));
     }
 
     [Theory]
@@ -35,8 +29,8 @@ public class WetterOnlineLocalServicesBodyTests
     public async Task A_local_answer_reads_into_a_full_forecast(string lat, string lon)
     {
         var utc = new DateTimeOffset(2024, 3, 14, 10, 20, 0, TimeSpan.Zero);
-        await using var host = await LocalServicesHost.StartAsync(new LocalServicesOptions { Port = 0, Clock = new FixedClock(utc) });
-        var body = await fetch(host, utc, lat, lon);
+        services.Clock.Now = utc;
+        var body = await fetch(services, utc, lat, lon);
 
         var response = new WetterOnlineResponseParser(new LanguageManager(LanguageCode.English)).parseReponse(body);
 
