@@ -20,7 +20,8 @@ internal static class CommandLine
           --help                      this text
 
         SERVICE: wetteronline (both), wetteronline-weather, wetteronline-place, darksky,
-                 wunderground, geonames, wunderground-autocomplete, all
+                 wunderground, geonames, wunderground-autocomplete, openmeteo (both),
+                 openmeteo-forecast, openmeteo-geocoding, all
         FAULT:   none | delay:MS | status:CODE | malformed | truncated | drop,
                  optionally followed by @MS for a delay before it (status:500@2000)
         """;
@@ -126,6 +127,9 @@ internal static class CommandLine
         "wunderground" => [LocalServiceKind.WeatherUnderground],
         "geonames" => [LocalServiceKind.GeoNames],
         "wunderground-autocomplete" => [LocalServiceKind.WeatherUndergroundAutocomplete],
+        "openmeteo" => [LocalServiceKind.OpenMeteoForecast, LocalServiceKind.OpenMeteoGeocoding],
+        "openmeteo-forecast" => [LocalServiceKind.OpenMeteoForecast],
+        "openmeteo-geocoding" => [LocalServiceKind.OpenMeteoGeocoding],
         "all" => Enum.GetValues<LocalServiceKind>(),
         _ => null,
     };

@@ -20,4 +20,10 @@ public enum LocalServiceKind
 
     /// <summary>Weather Underground autocomplete, <c>/aq</c>.</summary>
     WeatherUndergroundAutocomplete,
+
+    /// <summary>Open-Meteo forecast, <c>/v1/forecast</c>.</summary>
+    OpenMeteoForecast,
+
+    /// <summary>Open-Meteo geocoding search, <c>/v1/search</c>.</summary>
+    OpenMeteoGeocoding,
 }

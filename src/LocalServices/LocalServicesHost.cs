@@ -66,9 +66,9 @@ public sealed class LocalServicesHost : IAsyncDisposable
 
         var app = builder.Build();
 
-        // Read the gazetteer before the first request rather than during it.
-        var places = await Task.Run(() => PlaceIndex.Shared, cancellationToken).ConfigureAwait(false);
-        new ServiceEndpoints(ServiceSettings.From(options), faults, places).Map(app);
+        // The gazetteer is read on the first search or place lookup, not here: a start that never
+        // searches pays nothing for it.
+        new ServiceEndpoints(ServiceSettings.From(options), faults, options.Places ?? PlaceIndex.Embedded).Map(app);
 
         try
         {

@@ -56,6 +56,9 @@ public sealed class LocalServicesOptions
     /// <summary>Start with every endpoint failing (503).</summary>
     public bool FailAll { get; set; }
 
+    /// <summary>The gazetteer the server searches; the embedded one, read on the first lookup, when not set.</summary>
+    internal Gazetteer.LazyPlaceIndex? Places { get; set; }
+
     /// <summary>
     /// Options with fresh random credentials of the services' own forms, for an in-process
     /// server whose clients are configured from the same object.

@@ -14,15 +14,17 @@ internal sealed class CommandLine
           --location MODE      the location service: on (default), off (switched off by the user), fail
           --location-frames N  frames the location service initialises before its first fix (default 3)
           --permission MODE    answer to location permission requests: ask (a prompt, default), granted, denied
+          --online             real weather and place search from Open-Meteo, with no account and no file
           --local-services     use the built-in local services even when real services are configured
           --offline            report no network connection
           --fail SERVICE       make a built-in local service fail (wetteronline, darksky, wunderground,
-                               geonames, autocomplete, all); repeatable
+                               geonames, autocomplete, openmeteo, all); repeatable
           --lang CODE          show the texts of this language (one of the 40 codes, e.g. de, fr, tw) instead of the system's
           --device PROFILE     phone the window stands for: phone (default), small, notch, tablet
           --data-dir DIR       keep preferences, logs and analytics in DIR instead of the user's data folder
           --scale FACTOR       window size in screen points per dp (default 1)
           --runtime-gallery    show the runtime's gallery of labels, pictures, mesh, mask, drag panel and text field
+          --controls-gallery   show the touch panel controls: pager, vertical pages, hour strip, day rows
           --headless           run without a window (for scripted runs and CI)
           --frames N           stop after N frames (with --headless: run exactly N frames)
           --screenshot FILE    write the last frame to FILE as PNG when the run ends
@@ -34,6 +36,8 @@ internal sealed class CommandLine
     public bool Headless { get; private set; }
 
     public bool RuntimeGallery { get; private set; }
+
+    public bool ControlsGallery { get; private set; }
 
     public int Frames { get; private set; }
 
@@ -59,12 +63,15 @@ internal sealed class CommandLine
 
     public bool LocalServices { get; private set; }
 
+    /// <summary>Open-Meteo for the weather, its backup and the place search, whatever the file says.</summary>
+    public bool Online { get; private set; }
+
     public bool Offline { get; private set; }
 
     public List<string> FailingServices { get; } = [];
 
     /// <summary>The names --fail takes.</summary>
-    public static readonly string[] ServiceNames = ["wetteronline", "darksky", "wunderground", "geonames", "autocomplete", "all"];
+    public static readonly string[] ServiceNames = ["wetteronline", "darksky", "wunderground", "geonames", "autocomplete", "openmeteo", "all"];
 
     public float WindowScale { get; private set; } = 1f;
 
@@ -89,6 +96,9 @@ internal sealed class CommandLine
                 {
                     case "--help" or "-h":
                         options.ShowHelp = true;
+                        break;
+                    case "--controls-gallery":
+                        options.ControlsGallery = true;
                         break;
                     case "--runtime-gallery":
                         options.RuntimeGallery = true;
@@ -147,6 +157,9 @@ internal sealed class CommandLine
                         break;
                     case "--local-services":
                         options.LocalServices = true;
+                        break;
+                    case "--online":
+                        options.Online = true;
                         break;
                     case "--offline":
                         options.Offline = true;

@@ -27,7 +27,7 @@ internal static class Program
         using var log = new FilePlatformLog(paths.LogFile);
         log.Log($"Weather {version} starting; data in {paths.DataDirectory}");
 
-        if (options.RuntimeGallery)
+        if (options.RuntimeGallery || options.ControlsGallery)
         {
             return Run(options, paths, log, null, version);
         }
@@ -35,6 +35,10 @@ internal static class Program
         var problems = new List<string>();
         var configuration = ServiceConfigurationLoader.Load(Path.Combine(paths.ConfigDirectory, ServiceConfigurationLoader.FileName), Environment.GetEnvironmentVariable, problems);
         problems.ForEach(log.Log);
+        if (options.Online)
+        {
+            configuration.SelectOpenMeteo();
+        }
         LocalServices.LocalServicesHost? builtIn = null;
         if (options.LocalServices || !configuration.IsComplete)
         {
@@ -43,7 +47,9 @@ internal static class Program
         }
         else
         {
-            log.Log($"Using the configured services at {Weather.Engine.WeatherProviders.UrlMasking.MaskUserInfo(configuration.WetterOnline.BaseUrl)} (secret {ServiceConfiguration.Mask(configuration.WetterOnline.SecretKey)})");
+            log.Log(configuration.Main == MainService.OpenMeteo
+                ? $"Using Open-Meteo at {Weather.Engine.WeatherProviders.UrlMasking.MaskUserInfo(configuration.OpenMeteo.ForecastBaseUrl)}"
+                : $"Using the configured services at {Weather.Engine.WeatherProviders.UrlMasking.MaskUserInfo(configuration.WetterOnline.BaseUrl)} (secret {ServiceConfiguration.Mask(configuration.WetterOnline.SecretKey)})");
             if (options.FailingServices.Count > 0)
             {
                 log.Log("--fail applies to the built-in local services only; it is ignored");
@@ -60,12 +66,16 @@ internal static class Program
         }
     }
 
-    /// <param name="configuration">The services to use; null for the runtime gallery, which needs none.</param>
+    /// <param name="configuration">The services to use; null for the galleries, which need none.</param>
     private static int Run(CommandLine options, AppPaths paths, FilePlatformLog log, ServiceConfiguration? configuration, string version)
     {
         void BuildScene(Runtime.Scene.World scene)
         {
-            if (configuration == null)
+            if (options.ControlsGallery)
+            {
+                ControlsGallery.Build(scene);
+            }
+            else if (configuration == null)
             {
                 Runtime.Gallery.RuntimeGallery.Build(scene);
             }

@@ -44,12 +44,15 @@ public class HeadlessStage : IDisposable
     public float Time => Host.Scene.Clock.Time;
 
     /// <summary>
-    /// Steps frames until the condition holds: up to a minute of host time. Only the real HTTP client needs
-    /// the machine's time between frames; with any double the frames run back to back.
+    /// Steps frames until the condition holds: up to a minute of host time. The real HTTP client needs the
+    /// machine's time between frames; the virtual one only while nothing waits on the host's clock.
     /// </summary>
-    public bool WaitFor(Func<bool> condition) => RunsOnRealHttp
-        ? Host.StepUntil(condition, maxFrames: 3000, realDelayMilliseconds: 5)
-        : Host.StepUntil(condition, maxFrames: 3600);
+    public bool WaitFor(Func<bool> condition) => Http switch
+    {
+        VirtualHttpService virtualHttp => virtualHttp.StepUntil(Host, condition),
+        null or HttpClientService => Host.StepUntil(condition, maxFrames: 3000, realDelayMilliseconds: 5),
+        _ => Host.StepUntil(condition, maxFrames: 3600),
+    };
 
     /// <summary>Two more seconds of frames, for answers that must not come.</summary>
     public void Linger()

@@ -1,3 +1,4 @@
+using Runtime.Hosting;
 using Runtime.Platform;
 using Runtime.Timing;
 
@@ -25,6 +26,33 @@ public sealed class VirtualHttpService : IHttpService
 
     /// <summary>When set, every answer is released after this delay instead of its own (a slow or silent service).</summary>
     public double? DelaySeconds { get; set; }
+
+    /// <summary>True while a request waits for its answer's release on the host's clock.</summary>
+    public bool HasPending => Requests.Exists(request => !request.IsDone);
+
+    /// <summary>
+    /// Steps frames until the condition holds or <paramref name="maxFrames"/> have run. While a request waits for
+    /// its release the frames run back to back; otherwise the wait is for something outside the host's clock
+    /// (a worker thread, a file), and each frame first gives the machine a moment.
+    /// </summary>
+    public bool StepUntil(HeadlessHost host, Func<bool> condition, int maxFrames = 3600)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(condition);
+        for (var frame = 0; frame < maxFrames; frame++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+            if (!HasPending)
+            {
+                Thread.Sleep(2);
+            }
+            host.StepFrame();
+        }
+        return condition();
+    }
 
     /// <summary>Binds the service to the host's time; the stepping harness does this for the tests.</summary>
     public void Attach(ITimeSource time) => clock = time;

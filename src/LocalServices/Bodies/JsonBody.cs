@@ -33,6 +33,18 @@ internal static class JsonBody
         writer.WriteNumber(name, rounded);
     }
 
+    /// <summary>An array entry rounded to <paramref name="decimals"/> places, written without trailing zeros.</summary>
+    public static void NumberValue(this Utf8JsonWriter writer, double value, int decimals)
+    {
+        var rounded = Math.Round(value, decimals, MidpointRounding.AwayFromZero);
+        if (rounded == 0)
+        {
+            rounded = 0;
+        }
+
+        writer.WriteNumberValue(rounded);
+    }
+
     /// <summary>A number as text, the way services that send numbers as strings write them.</summary>
     public static void NumberText(this Utf8JsonWriter writer, string name, double value, int decimals)
     {

@@ -5,23 +5,42 @@ using System.Text;
 namespace LocalServices.Gazetteer;
 
 /// <summary>
-/// The gazetteer of world places shipped with the server (derived from GeoNames data, see
-/// the README), with prefix search by folded name and nearest-place lookup.
+/// The gazetteer of world places shipped with the server (derived from GeoNames data, see the README),
+/// with prefix search by folded name and nearest-place lookup. Kept in columns (arrays of numbers and
+/// shared texts) rather than one object per place; a <see cref="GazetteerPlace"/> is made only for the
+/// places a lookup returns.
 /// </summary>
 internal sealed class PlaceIndex
 {
     private const string ResourceName = "LocalServices.gazetteer.tsv.gz";
-    private static readonly Lazy<PlaceIndex> SharedIndex = new(Load, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    // Places by population, largest first; a place's position is its rank.
-    private readonly GazetteerPlace[] places;
+    // Coordinates are stored in units of 1e-5 degrees, the precision of the data file.
+    private const double CoordinateScale = 100_000.0;
+
+    // Columns by rank: places by population, largest first.
+    private readonly int[] geonameIds;
+    private readonly TextColumn names;
+    private readonly int[] latitudes;
+    private readonly int[] longitudes;
+    private readonly int[] populations;
+    private readonly short[] countryOf;
+    private readonly int[] regionOf;
+    private readonly byte[] featureOf;
+
+    // The few distinct countries, regions and feature codes the columns point into.
+    private readonly (string Code, string Name, string Continent)[] countries;
+    private readonly (string Code, string Name)[] regions;
+    private readonly string[] featureCodes;
 
     // Folded names in ordinal order, each with the rank of its place.
-    private readonly string[] keys;
+    private readonly TextColumn keys;
     private readonly int[] keyRanks;
 
-    // Ranks bucketed by whole degrees of latitude and longitude, for nearest-place lookups.
-    private readonly Dictionary<int, List<int>> cells = [];
+    // Ranks bucketed by whole degrees of latitude and longitude: the sorted cell numbers, where each
+    // cell's ranks start in cellRanks, and the ranks themselves.
+    private readonly int[] cellKeys;
+    private readonly int[] cellStarts;
+    private readonly int[] cellRanks;
 
     // Time zones by country, each with the place it is named after.
     private readonly Dictionary<string, List<(double Latitude, double Longitude, string Zone)>> zones = new(StringComparer.Ordinal);
@@ -38,35 +57,86 @@ internal sealed class PlaceIndex
             list.Add((lat, lon, zone));
         }
 
-        places = [.. placesByPopulation];
-        var pairs = new (string Key, int Rank)[places.Length];
-        for (var i = 0; i < places.Length; i++)
+        var count = placesByPopulation.Count;
+        geonameIds = new int[count];
+        latitudes = new int[count];
+        longitudes = new int[count];
+        populations = new int[count];
+        countryOf = new short[count];
+        regionOf = new int[count];
+        featureOf = new byte[count];
+        var countryTable = new Table<(string, string, string)>();
+        var regionTable = new Table<(string, string)>();
+        var featureTable = new Table<string>();
+        var nameList = new string[count];
+        var keyList = new string[count];
+        keyRanks = new int[count];
+        // Cell and rank in one number: sorting it orders by cell, then by rank, as the lookup expects.
+        var cells = new long[count];
+        for (var i = 0; i < count; i++)
         {
-            pairs[i] = (SearchText.Fold(places[i].Name), i);
-            var cell = Cell((int)Math.Floor(places[i].Latitude), (int)Math.Floor(places[i].Longitude));
-            if (!cells.TryGetValue(cell, out var list))
-            {
-                cells[cell] = list = [];
-            }
-
-            list.Add(i);
+            var p = placesByPopulation[i];
+            geonameIds[i] = p.GeonameId;
+            nameList[i] = p.Name;
+            latitudes[i] = (int)Math.Round(p.Latitude * CoordinateScale);
+            longitudes[i] = (int)Math.Round(p.Longitude * CoordinateScale);
+            populations[i] = p.Population;
+            countryOf[i] = checked((short)countryTable.IndexOf((p.CountryCode, p.CountryName, p.ContinentCode)));
+            regionOf[i] = regionTable.IndexOf((p.Admin1Code, p.Admin1Name));
+            featureOf[i] = checked((byte)featureTable.IndexOf(p.FeatureCode));
+            keyList[i] = SearchText.Fold(p.Name);
+            keyRanks[i] = i;
+            cells[i] = ((long)Cell((int)Math.Floor(p.Latitude), (int)Math.Floor(p.Longitude)) << 32) | (uint)i;
         }
 
-        Array.Sort(pairs, (a, b) =>
+        names = new TextColumn(nameList);
+        countries = countryTable.Entries;
+        regions = regionTable.Entries;
+        featureCodes = featureTable.Entries;
+
+        // Lookups sort the ranks they collect, so names that fold alike may stand in any order here.
+        Array.Sort(keyList, keyRanks, StringComparer.Ordinal);
+        keys = new TextColumn(keyList);
+
+        Array.Sort(cells);
+        cellRanks = new int[count];
+        var distinct = new List<int>();
+        var starts = new List<int>();
+        for (var i = 0; i < cells.Length; i++)
         {
-            var c = string.CompareOrdinal(a.Key, b.Key);
-            return c != 0 ? c : a.Rank.CompareTo(b.Rank);
-        });
-        keys = pairs.Select(p => p.Key).ToArray();
-        keyRanks = pairs.Select(p => p.Rank).ToArray();
+            var cell = (int)(cells[i] >> 32);
+            cellRanks[i] = (int)(cells[i] & 0xFFFFFFFF);
+            if (i == 0 || cell != (int)(cells[i - 1] >> 32))
+            {
+                distinct.Add(cell);
+                starts.Add(i);
+            }
+        }
+
+        starts.Add(cells.Length);
+        cellKeys = [.. distinct];
+        cellStarts = [.. starts];
     }
 
-    /// <summary>The gazetteer of the embedded data file, read once.</summary>
-    public static PlaceIndex Shared => SharedIndex.Value;
+    /// <summary>The gazetteer of the embedded data file, read once, on first use.</summary>
+    public static LazyPlaceIndex Embedded { get; } = new(Load);
 
-    public int Count => places.Length;
+    /// <summary>The embedded gazetteer, read now if it has not been yet.</summary>
+    public static PlaceIndex Shared => Embedded.Value;
 
-    public IReadOnlyList<GazetteerPlace> Places => places;
+    public int Count => geonameIds.Length;
+
+    /// <summary>Every place, by population; each one made as it is enumerated.</summary>
+    public IEnumerable<GazetteerPlace> Places
+    {
+        get
+        {
+            for (var rank = 0; rank < Count; rank++)
+            {
+                yield return Place(rank);
+            }
+        }
+    }
 
     /// <summary>
     /// Places whose folded name starts with the folded query, most populous first: the number
@@ -80,15 +150,28 @@ internal sealed class PlaceIndex
             return (0, []);
         }
 
-        var start = LowerBound(prefix);
         var ranks = new List<int>();
-        for (var i = start; i < keys.Length && keys[i].StartsWith(prefix, StringComparison.Ordinal); i++)
+        for (var i = LowerBound(prefix); i < keys.Count && keys.Span(i).StartsWith(prefix, StringComparison.Ordinal); i++)
         {
             ranks.Add(keyRanks[i]);
         }
 
         ranks.Sort();
-        return (ranks.Count, ranks.Take(Math.Max(0, maxRows)).Select(r => places[r]).ToList());
+        return (ranks.Count, ranks.Take(Math.Max(0, maxRows)).Select(Place).ToList());
+    }
+
+    /// <summary>Places whose folded name is exactly the folded query, most populous first, at most <paramref name="maxRows"/>.</summary>
+    public List<GazetteerPlace> SearchExact(string query, int maxRows)
+    {
+        var name = SearchText.Fold(query);
+        var ranks = new List<int>();
+        for (var i = LowerBound(name); name.Length > 0 && i < keys.Count && keys.Span(i).SequenceEqual(name); i++)
+        {
+            ranks.Add(keyRanks[i]);
+        }
+
+        ranks.Sort();
+        return ranks.Take(Math.Max(0, maxRows)).Select(Place).ToList();
     }
 
     /// <summary>The nearest place within <paramref name="maxKm"/>, or none.</summary>
@@ -103,7 +186,7 @@ internal sealed class PlaceIndex
         // Rings of cells are searched outwards until no unsearched cell can hold a nearer place.
         var cosLat = Math.Cos(latitude * Math.PI / 180);
         var cellKm = 111.0 * Math.Max(0.05, Math.Cos(Math.Min(89.0, Math.Abs(latitude) + reachDegrees) * Math.PI / 180));
-        GazetteerPlace? best = null;
+        var best = -1;
         var bestFlat = double.MaxValue;
         var ringLimit = Math.Max(reachDegrees, lonReach);
         for (var ring = 0; ring <= ringLimit; ring++)
@@ -120,35 +203,37 @@ internal sealed class PlaceIndex
                     }
 
                     var wrapped = ((lo + 180) % 360 + 360) % 360 - 180;
-                    if (!cells.TryGetValue(Cell(la, wrapped), out var list))
+                    var cell = Array.BinarySearch(cellKeys, Cell(la, wrapped));
+                    if (cell < 0)
                     {
                         continue;
                     }
 
-                    foreach (var rank in list)
+                    for (var i = cellStarts[cell]; i < cellStarts[cell + 1]; i++)
                     {
-                        var dLat = places[rank].Latitude - latitude;
-                        var dLon = places[rank].Longitude - longitude;
+                        var rank = cellRanks[i];
+                        var dLat = Latitude(rank) - latitude;
+                        var dLon = Longitude(rank) - longitude;
                         dLon = dLon > 180 ? dLon - 360 : dLon < -180 ? dLon + 360 : dLon;
                         dLon *= cosLat;
                         var flat = dLat * dLat + dLon * dLon;
                         if (flat < bestFlat)
                         {
                             bestFlat = flat;
-                            best = places[rank];
+                            best = rank;
                         }
                     }
                 }
             }
 
             // Every cell outside this ring is at least ring cells away in some direction.
-            if (best is not null && Math.Sqrt(bestFlat) * 111.0 <= ring * cellKm)
+            if (best >= 0 && Math.Sqrt(bestFlat) * 111.0 <= ring * cellKm)
             {
                 break;
             }
         }
 
-        return best is not null && DistanceKm(latitude, longitude, best.Latitude, best.Longitude) <= maxKm ? best : null;
+        return best >= 0 && DistanceKm(latitude, longitude, Latitude(best), Longitude(best)) <= maxKm ? Place(best) : null;
     }
 
     /// <summary>
@@ -158,13 +243,19 @@ internal sealed class PlaceIndex
     public string? ZoneName(double latitude, double longitude)
     {
         const double maxKm = 300;
-        if (Nearest(latitude, longitude, maxKm) is not { } place || !zones.TryGetValue(place.CountryCode, out var candidates))
+        if (Nearest(latitude, longitude, maxKm) is not { } place)
         {
             return null;
         }
 
-        return candidates.MinBy(z => DistanceKm(latitude, longitude, z.Latitude, z.Longitude)).Zone;
+        return ZoneNameIn(place.CountryCode, latitude, longitude);
     }
+
+    /// <summary>The zone of a country nearest to a point; none where the country has no zone in the table.</summary>
+    public string? ZoneNameIn(string countryCode, double latitude, double longitude) =>
+        zones.TryGetValue(countryCode, out var candidates)
+            ? candidates.MinBy(z => DistanceKm(latitude, longitude, z.Latitude, z.Longitude)).Zone
+            : null;
 
     public static double DistanceKm(double lat1, double lon1, double lat2, double lon2)
     {
@@ -178,7 +269,7 @@ internal sealed class PlaceIndex
 
     internal static PlaceIndex Parse(TextReader reader)
     {
-        var countries = new Dictionary<string, (string Name, string Continent)>(StringComparer.Ordinal);
+        var countryNames = new Dictionary<string, (string Name, string Continent)>(StringComparer.Ordinal);
         var list = new List<GazetteerPlace>(40000);
         var zoneTable = new List<(string, double, double, string)>();
         while (reader.ReadLine() is { } line)
@@ -191,7 +282,7 @@ internal sealed class PlaceIndex
             var f = line.Split('\t');
             if (f[0] == "C" && f.Length >= 4)
             {
-                countries[f[1]] = (f[2], f[3]);
+                countryNames[f[1]] = (f[2], f[3]);
             }
             else if (f[0] == "Z" && f.Length >= 5)
             {
@@ -199,7 +290,7 @@ internal sealed class PlaceIndex
             }
             else if (f[0] == "P" && f.Length >= 10)
             {
-                var country = countries.TryGetValue(f[3], out var c) ? c : (f[3], string.Empty);
+                var country = countryNames.TryGetValue(f[3], out var c) ? c : (f[3], string.Empty);
                 list.Add(new GazetteerPlace(
                     int.Parse(f[1], CultureInfo.InvariantCulture),
                     f[2],
@@ -219,7 +310,7 @@ internal sealed class PlaceIndex
         return new PlaceIndex(list, zoneTable);
     }
 
-    private static PlaceIndex Load()
+    internal static PlaceIndex Load()
     {
         using var stream = typeof(PlaceIndex).Assembly.GetManifestResourceStream(ResourceName)
             ?? throw new InvalidOperationException($"The gazetteer resource {ResourceName} is missing from the assembly.");
@@ -230,13 +321,35 @@ internal sealed class PlaceIndex
 
     private static int Cell(int lat, int lon) => (lat + 90) * 1000 + (lon + 180);
 
+    private double Latitude(int rank) => latitudes[rank] / CoordinateScale;
+
+    private double Longitude(int rank) => longitudes[rank] / CoordinateScale;
+
+    private GazetteerPlace Place(int rank)
+    {
+        var country = countries[countryOf[rank]];
+        var region = regions[regionOf[rank]];
+        return new GazetteerPlace(
+            geonameIds[rank],
+            names[rank],
+            country.Code,
+            country.Name,
+            country.Continent,
+            region.Code,
+            region.Name,
+            Latitude(rank),
+            Longitude(rank),
+            populations[rank],
+            featureCodes[featureOf[rank]]);
+    }
+
     private int LowerBound(string prefix)
     {
-        int lo = 0, hi = keys.Length;
+        int lo = 0, hi = keys.Count;
         while (lo < hi)
         {
             var mid = (lo + hi) >>> 1;
-            if (string.CompareOrdinal(keys[mid], prefix) < 0)
+            if (keys.Span(mid).SequenceCompareTo(prefix) < 0)
             {
                 lo = mid + 1;
             }
@@ -247,5 +360,26 @@ internal sealed class PlaceIndex
         }
 
         return lo;
+    }
+
+    /// <summary>Distinct values in order of first appearance, each with its index.</summary>
+    private sealed class Table<T>
+        where T : notnull
+    {
+        private readonly Dictionary<T, int> indexes = [];
+        private readonly List<T> entries = [];
+
+        public T[] Entries => [.. entries];
+
+        public int IndexOf(T value)
+        {
+            if (!indexes.TryGetValue(value, out var index))
+            {
+                indexes[value] = index = entries.Count;
+                entries.Add(value);
+            }
+
+            return index;
+        }
     }
 }

@@ -9,13 +9,15 @@ using Microsoft.AspNetCore.Routing;
 
 namespace LocalServices.Hosting;
 
-/// <summary>The routes of the five services and what each answers.</summary>
-internal sealed class ServiceEndpoints(ServiceSettings settings, FaultController faults, PlaceIndex places)
+/// <summary>The routes of the services and what each answers.</summary>
+internal sealed class ServiceEndpoints(ServiceSettings settings, FaultController faults, LazyPlaceIndex gazetteer)
 {
     /// <summary>Nearest-place radius for reverse geocoding and the forecast place names.</summary>
     public const double PlaceRadiusKm = 75;
 
     private static readonly byte[] MalformedBody = Encoding.UTF8.GetBytes("{\"data\": {\"current\": {\"wm\": \"so____\", \"tt_C\": }, <html>Internal error</html>");
+
+    private PlaceIndex places => gazetteer.Value;
 
     public void Map(IEndpointRouteBuilder app)
     {
@@ -26,6 +28,8 @@ internal sealed class ServiceEndpoints(ServiceSettings settings, FaultController
         app.MapGet("/api/{key}/{**path}", ctx => Serve(ctx, LocalServiceKind.WeatherUnderground, Wunderground));
         app.MapGet("/searchJSON", ctx => Serve(ctx, LocalServiceKind.GeoNames, GeoNames));
         app.MapGet("/aq", ctx => Serve(ctx, LocalServiceKind.WeatherUndergroundAutocomplete, Autocomplete));
+        app.MapGet("/v1/forecast", ctx => Serve(ctx, LocalServiceKind.OpenMeteoForecast, OpenMeteoForecast));
+        app.MapGet("/v1/search", ctx => Serve(ctx, LocalServiceKind.OpenMeteoGeocoding, OpenMeteoGeocoding));
     }
 
     internal async Task Serve(HttpContext context, LocalServiceKind service, Func<HttpContext, ServiceAnswer> handler)
@@ -313,6 +317,115 @@ internal sealed class ServiceEndpoints(ServiceSettings settings, FaultController
         return ServiceAnswer.Ok(AutocompleteBody.Results(found, places, settings.Clock.GetUtcNow()));
     }
 
+    private ServiceAnswer OpenMeteoForecast(HttpContext context)
+    {
+        var q = context.Request.Query;
+        static ServiceAnswer Refuse(string reason) => ServiceAnswer.JsonStatus(400, OpenMeteoBody.Error(reason));
+        var latText = q["latitude"].ToString();
+        var lonText = q["longitude"].ToString();
+        if (latText.Length == 0 || lonText.Length == 0)
+        {
+            return Refuse($"Value of type 'Float' required for key '{(latText.Length == 0 ? "latitude" : "longitude")}'.");
+        }
+
+        if (!double.TryParse(latText, NumberStyles.Float, CultureInfo.InvariantCulture, out var lat) || !double.IsFinite(lat) || Math.Abs(lat) > 90)
+        {
+            return Refuse($"Latitude must be in range of -90 to 90°. Given: {latText}.");
+        }
+
+        if (!double.TryParse(lonText, NumberStyles.Float, CultureInfo.InvariantCulture, out var lon) || !double.IsFinite(lon) || Math.Abs(lon) > 180)
+        {
+            return Refuse($"Longitude must be in range of -180 to 180°. Given: {lonText}.");
+        }
+
+        var days = OpenMeteoBody.DefaultDays;
+        var daysText = q["forecast_days"].ToString();
+        if (daysText.Length > 0 && (!int.TryParse(daysText, NumberStyles.None, CultureInfo.InvariantCulture, out days) || days > OpenMeteoBody.MaxDays))
+        {
+            return Refuse($"Forecast days is invalid. Allowed range 0 to {OpenMeteoBody.MaxDays}. Given {daysText}.");
+        }
+
+        var temperature = q["temperature_unit"].ToString();
+        var wind = q["wind_speed_unit"].ToString();
+        var precipitation = q["precipitation_unit"].ToString();
+        var format = q["timeformat"].ToString();
+        if (temperature.Length > 0 && temperature is not ("celsius" or "fahrenheit"))
+        {
+            return Refuse($"Cannot initialize TemperatureUnit from invalid String value {temperature} for key temperature_unit");
+        }
+
+        if (wind.Length > 0 && !OpenMeteoUnits.WindUnits.Contains(wind))
+        {
+            return Refuse($"Cannot initialize WindspeedUnit from invalid String value {wind} for key wind_speed_unit");
+        }
+
+        if (precipitation.Length > 0 && precipitation is not ("mm" or "inch"))
+        {
+            return Refuse($"Cannot initialize PrecipitationUnit from invalid String value {precipitation} for key precipitation_unit");
+        }
+
+        if (format.Length > 0 && format != "iso8601")
+        {
+            return Refuse($"Cannot initialize Timeformat from invalid String value {format} for key timeformat");
+        }
+
+        var lists = new List<string>?[3];
+        string[] blocks = ["current", "hourly", "daily"];
+        for (var i = 0; i < blocks.Length; i++)
+        {
+            var text = q[blocks[i]].ToString();
+            lists[i] = text.Length == 0 ? null : [.. text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)];
+            if (lists[i] is { } names && OpenMeteoBody.UnknownVariable(names, daily: i == 2) is { } unknown)
+            {
+                return Refuse($"Cannot initialize {(i == 2 ? "DailyWeatherVariable" : "WeatherVariable")} from invalid String value {unknown} for key {blocks[i]}");
+            }
+        }
+
+        var zone = q["timezone"].ToString();
+        PlaceTime? time;
+        if (zone == "auto")
+        {
+            time = PlaceTime.For(lat, lon, places);
+        }
+        else if (zone.Length == 0 || zone is "GMT" or "UTC")
+        {
+            time = PlaceTime.Utc;
+        }
+        else if ((time = PlaceTime.ForZone(zone, lon)) is null)
+        {
+            return Refuse("Invalid timezone");
+        }
+
+        var units = new OpenMeteoUnits(temperature == "fahrenheit", wind.Length == 0 ? "kmh" : wind, precipitation == "inch");
+        var forecast = Forecast.Create(lat, lon, settings.Clock.GetUtcNow(), Math.Max(1, days), time);
+        return ServiceAnswer.Ok(OpenMeteoBody.Forecast(forecast, days, units, lists[0], lists[1], lists[2]));
+    }
+
+    private ServiceAnswer OpenMeteoGeocoding(HttpContext context)
+    {
+        const int defaultCount = 10;
+        const int maxCount = 100;
+        var q = context.Request.Query;
+        var format = q["format"].ToString();
+        if (format.Length > 0 && format != "json")
+        {
+            return ServiceAnswer.JsonStatus(400, OpenMeteoBody.Error($"Cannot initialize Format from invalid String value {format}"));
+        }
+
+        var count = defaultCount;
+        var countText = q["count"].ToString();
+        if (countText.Length > 0 && (!int.TryParse(countText, NumberStyles.None, CultureInfo.InvariantCulture, out count) || count is < 1 or > maxCount))
+        {
+            return ServiceAnswer.JsonStatus(400, OpenMeteoBody.Error($"Parameter count must be between 1 and {maxCount}."));
+        }
+
+        // As the service: one character finds nothing, two only exact names, three or more any name starting so.
+        var name = q["name"].ToString().Trim();
+        var folded = SearchText.Fold(name);
+        var found = folded.Length < 2 ? [] : folded.Length == 2 ? places.SearchExact(name, count) : places.Search(name, count).Places;
+        return ServiceAnswer.Ok(OpenMeteoGeocodingBody.Results(found, p => places.ZoneNameIn(p.CountryCode, p.Latitude, p.Longitude) ?? PlaceClock.ZoneName(p.Longitude)));
+    }
+
     private static string? Missing(Dictionary<string, string> query, params string[] names) =>
         names.FirstOrDefault(n => !query.TryGetValue(n, out var v) || v.Length == 0);
 
@@ -370,6 +483,9 @@ internal sealed class ServiceEndpoints(ServiceSettings settings, FaultController
         GET /searchJSON?name_startsWith=&featureClass=P&maxRows=&lang=&username=&style=LONG
                                                                         GeoNames search
         GET /aq?query=&h=0                                              Weather Underground autocomplete
+        GET /v1/forecast?latitude=&longitude=&current=&hourly=&daily=&timezone=auto&forecast_days=
+                                                                        Open-Meteo forecast
+        GET /v1/search?name=&count=&language=&format=json              Open-Meteo geocoding
 
         """;
 }

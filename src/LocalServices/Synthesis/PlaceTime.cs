@@ -33,6 +33,14 @@ internal sealed class PlaceTime
     /// <summary>The nautical zone of the longitude.</summary>
     public static PlaceTime Nautical(double longitude) => new(null, PlaceClock.ZoneName(longitude), longitude);
 
+    /// <summary>Coordinated universal time.</summary>
+    public static PlaceTime Utc { get; } = new(TimeZoneInfo.Utc, "GMT", 0);
+
+    /// <summary>A time zone named by the caller; none when the machine does not know the name.</summary>
+    public static PlaceTime? ForZone(string name, double longitude) =>
+        // Not cached: the name comes from the request, and the runtime keeps the zones it found anyway.
+        name.Length <= 64 && Find(name) is { } zone ? new PlaceTime(zone, name, longitude) : null;
+
     public static PlaceTime For(double latitude, double longitude, PlaceIndex? places)
     {
         if (places?.ZoneName(latitude, longitude) is { } name && Zones.GetOrAdd(name, Find) is { } zone)

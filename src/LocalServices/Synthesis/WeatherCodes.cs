@@ -26,6 +26,13 @@ internal static class WeatherCodes
     public static string WundergroundIcon(DayWeather d) =>
         WundergroundIcon(d.Precipitation, d.IsWet, d.Thunder && d.IsWet, d.Fog, d.CloudCover, d.PrecipitationProbability);
 
+    /// <summary>The WMO code of an hour, as Open-Meteo sends it.</summary>
+    public static int Wmo(HourWeather h) =>
+        Wmo(h.Precipitation, h.Intensity, h.Showers, h.Thunder, h.Fog != FogKind.None, h.CloudCover);
+
+    public static int Wmo(DayWeather d) =>
+        Wmo(d.IsWet ? d.Precipitation : PrecipitationKind.None, d.Intensity, d.Showers, d.Thunder && d.IsWet, d.Fog, d.CloudCover);
+
     /// <summary>English conditions text in the style of the services' summaries.</summary>
     public static string Summary(HourWeather h) =>
         Summary(h.Precipitation, h.Intensity, h.Thunder, h.Fog != FogKind.None, h.CloudCover, h.WindMs, h.IsDay);
@@ -116,6 +123,40 @@ internal static class WeatherCodes
             PrecipitationKind.Snow => showers ? $"sns{n}" : $"sn{n}_",
             PrecipitationKind.FreezingRain => $"gr{n}_",
             _ => "____",
+        };
+    }
+
+    private static int Wmo(PrecipitationKind kind, int intensity, bool showers, bool thunder, bool fog, double cloud)
+    {
+        if (kind != PrecipitationKind.None && intensity > 0)
+        {
+            var n = Math.Clamp(intensity, 1, 3);
+            if (thunder)
+            {
+                // 96 and 99 would claim hail, which the model does not make.
+                return 95;
+            }
+
+            // The codes have no sleet: wet snow is reported as snow.
+            return kind switch
+            {
+                PrecipitationKind.Snow or PrecipitationKind.Sleet => showers ? (n == 3 ? 86 : 85) : 69 + 2 * n,
+                PrecipitationKind.FreezingRain => n == 3 ? 67 : 66,
+                _ => showers ? 79 + n : 59 + 2 * n,
+            };
+        }
+
+        if (fog)
+        {
+            return 45;
+        }
+
+        return cloud switch
+        {
+            < 0.1 => 0,
+            < 0.3 => 1,
+            < 0.75 => 2,
+            _ => 3,
         };
     }
 

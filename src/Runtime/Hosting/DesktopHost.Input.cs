@@ -46,6 +46,9 @@ public sealed unsafe partial class DesktopHost
                 case SDL_EventType.SDL_EVENT_MOUSE_MOTION when mouseDown:
                     OnMouse(PointerPhase.Move, e.motion.x, e.motion.y);
                     break;
+                case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                    OnWheel(e.wheel);
+                    break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST when mouseDown:
                     // The release will not reach this window: end the gesture where the pointer was last seen.
                     OnMouse(PointerPhase.Up, lastMouseX, lastMouseY);
@@ -91,6 +94,18 @@ public sealed unsafe partial class DesktopHost
         Scene.Input.Add(new RawPointerEvent(MousePointerId, phase, x, pixelHeight - y));
     }
 
+    private void OnWheel(SDL_MouseWheelEvent wheel)
+    {
+        var sign = wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -1f : 1f;
+        var dx = wheel.x * sign;
+        var dy = wheel.y * sign;
+        // A wheel reports whole notches; a trackpad reports fractions of one.
+        var precise = dx != MathF.Round(dx) || dy != MathF.Round(dy);
+        var shift = (SDL_GetModState() & SDL_Keymod.SDL_KMOD_SHIFT) != 0;
+        var density = SDL_GetWindowPixelDensity(window);
+        Scene.Input.Add(new RawScrollEvent(wheel.mouse_x * density, pixelHeight - wheel.mouse_y * density, dx, dy, precise, shift));
+    }
+
     private void OnFinger(PointerPhase phase, SDL_TouchFingerEvent finger)
     {
         // Touch positions are normalised to the window.
@@ -119,6 +134,7 @@ public sealed unsafe partial class DesktopHost
             SDL_Keycode.SDLK_DOWN => Key.Down,
             SDL_Keycode.SDLK_HOME => Key.Home,
             SDL_Keycode.SDLK_END => Key.End,
+            SDL_Keycode.SDLK_F5 => Key.F5,
             SDL_Keycode.SDLK_V when ctrl => Key.Paste,
             SDL_Keycode.SDLK_C when ctrl => Key.Copy,
             SDL_Keycode.SDLK_A when ctrl => Key.SelectAll,

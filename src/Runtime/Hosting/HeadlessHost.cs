@@ -163,6 +163,13 @@ public sealed class HeadlessHost : IDisposable
         StepFrame();
     }
 
+    /// <summary>
+    /// Queues a wheel or trackpad scroll at screen pixels (origin bottom left), in notches: y &gt; 0 away from
+    /// the user, x &gt; 0 to the right; <paramref name="precise"/> for smooth trackpad amounts.
+    /// </summary>
+    public void Scroll(float x, float y, float deltaX, float deltaY, bool precise = false, bool shift = false) =>
+        Scene.Input.Add(new RawScrollEvent(x, y, deltaX, deltaY, precise, shift));
+
     /// <summary>Queues committed text, as typing or a paste delivers it.</summary>
     public void TypeText(string text) => Scene.Input.Add(new RawTextEvent(text, Composing: false));
 

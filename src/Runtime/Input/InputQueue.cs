@@ -8,10 +8,13 @@ public sealed class InputQueue
 {
     private readonly List<RawPointerEvent> pointers = [];
     private readonly List<RawTextEvent> texts = [];
+    private readonly List<RawScrollEvent> scrolls = [];
 
     public void Add(RawPointerEvent e) => pointers.Add(e);
 
     public void Add(RawTextEvent e) => texts.Add(e);
+
+    public void Add(RawScrollEvent e) => scrolls.Add(e);
 
     /// <summary>Takes the pointer events queued since the last call, oldest first.</summary>
     public RawPointerEvent[] TakePointers()
@@ -25,6 +28,13 @@ public sealed class InputQueue
     {
         var taken = texts.ToArray();
         texts.Clear();
+        return taken;
+    }
+
+    public RawScrollEvent[] TakeScrolls()
+    {
+        var taken = scrolls.ToArray();
+        scrolls.Clear();
         return taken;
     }
 }

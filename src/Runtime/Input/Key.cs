@@ -18,4 +18,6 @@ public enum Key
     Paste,
     Copy,
     SelectAll,
+    /// <summary>Reload.</summary>
+    F5,
 }

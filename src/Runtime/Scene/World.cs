@@ -120,12 +120,24 @@ public sealed class World
         pendingComponents.Add(target);
     }
 
+    private Component[] updateBuffer = [];
+
     /// <summary>The update pass: Start for components that have not started, then Update, in creation order.</summary>
     public void RunUpdates()
     {
-        var snapshot = components.ToArray();
-        foreach (var component in snapshot)
+        // Components added during the updates wait for the next frame; the buffer is reused, so a frame
+        // allocates nothing here.
+        var count = components.Count;
+        if (updateBuffer.Length < count)
         {
+            updateBuffer = new Component[Math.Max(count, updateBuffer.Length * 2)];
+        }
+        components.CopyTo(updateBuffer);
+        var snapshot = updateBuffer;
+        for (var i = 0; i < count; i++)
+        {
+            var component = snapshot[i];
+            snapshot[i] = null!;
             if (!component.IsActiveAndEnabled || component.IsDestroyPending || component.SceneObject.IsDestroyPending)
             {
                 continue;

@@ -27,6 +27,9 @@ public sealed class FrameClock
     /// <summary>Seconds since start, read now rather than at the start of the frame.</summary>
     public float RealtimeSinceStartup => started ? (float)(source.Seconds - startSeconds) : 0f;
 
+    /// <summary>The same in double precision, for measuring short intervals late in a long run.</summary>
+    public double RealtimeSinceStartupAsDouble => started ? source.Seconds - startSeconds : 0d;
+
     /// <summary>Called by the frame loop at the start of each frame.</summary>
     public void BeginFrame()
     {

@@ -84,6 +84,10 @@ public sealed class EventSystem
         {
             HandlePointer(e);
         }
+        foreach (var e in scene.Input.TakeScrolls())
+        {
+            HandleScroll(e);
+        }
         foreach (var e in scene.Input.TakeTexts())
         {
             HandleText(e);
@@ -124,6 +128,37 @@ public sealed class EventSystem
                 }
                 break;
         }
+    }
+
+    /// <summary>
+    /// A wheel or trackpad scroll goes to the nearest scroll handler on the top-most graphic under the pointer
+    /// or its ancestors. Shift turns a purely vertical wheel into a horizontal one (wheel down scrolls right).
+    /// </summary>
+    public void HandleScroll(RawScrollEvent e)
+    {
+        var position = new Vector2(e.X, e.Y);
+        var delta = new Vector2(e.DeltaX, e.DeltaY);
+        if (!float.IsFinite(position.X) || !float.IsFinite(position.Y) || !float.IsFinite(delta.X) || !float.IsFinite(delta.Y) || delta == Vector2.Zero)
+        {
+            return;
+        }
+        if (e.Shift && delta.X == 0f)
+        {
+            delta = new Vector2(-delta.Y, 0f);
+        }
+        var top = RaycastTop(position);
+        if (top == null || UiEvents.FindHandler<IScrollHandler>(top.SceneObject) is not Component handler)
+        {
+            return;
+        }
+        var data = new PointerEventData(-1, position, Camera.FindMain(scene))
+        {
+            PressedObject = top.SceneObject,
+            CurrentGraphic = top,
+            ScrollDelta = delta,
+            IsPreciseScroll = e.Precise,
+        };
+        Call<IScrollHandler>(handler, data, static (h, d) => h.OnScroll(d), nameof(IScrollHandler.OnScroll));
     }
 
     public void HandleText(RawTextEvent e)

@@ -39,6 +39,12 @@ public sealed class PointerEventData
     /// <summary>The camera the press was seen through (the main camera).</summary>
     public Camera? PressEventCamera { get; }
 
+    /// <summary>The wheel or trackpad amount of a scroll event, in notches (zero for other events).</summary>
+    public Vector2 ScrollDelta { get; internal set; }
+
+    /// <summary>True when <see cref="ScrollDelta"/> is a smooth trackpad amount rather than whole notches.</summary>
+    public bool IsPreciseScroll { get; internal set; }
+
     /// <summary>A handler may mark the event as dealt with; the event system itself does not look at it.</summary>
     public bool Used { get; set; }
 

@@ -106,7 +106,7 @@ public sealed class ApplicationManagerScript : Component
 
         var clients = serviceClients.Create(this, languageManager, settingsStoreManager);
         var main = new WeatherAndLocationProvider(clients.MainWeather, clients.Location);
-        var backup = new WeatherAndLocationProvider(clients.BackupWeather, clients.Location);
+        var backup = new WeatherAndLocationProvider(clients.BackupWeather, clients.BackupLocation);
         var fallback = new CompositeWeatherProvider(main, backup);
         engineWeatherProvider = new RetryWeatherProvider(main, fallback);
 

@@ -4,6 +4,7 @@ namespace Weather.App;
 public sealed class ValueEventList<T>
 {
     private readonly List<Action<T>> listeners = [];
+    private Action<T>[]? snapshot;
 
     public int Count => listeners.Count;
 
@@ -11,13 +12,21 @@ public sealed class ValueEventList<T>
     {
         ArgumentNullException.ThrowIfNull(listener);
         listeners.Add(listener);
+        snapshot = null;
     }
 
-    public void RemoveListener(Action<T> listener) => listeners.Remove(listener);
+    public void RemoveListener(Action<T> listener)
+    {
+        if (listeners.Remove(listener))
+        {
+            snapshot = null;
+        }
+    }
 
     public void Invoke(T value)
     {
-        foreach (var listener in listeners.ToArray())
+        // The snapshot is made again only after a change, so raising every frame allocates nothing.
+        foreach (var listener in snapshot ??= listeners.ToArray())
         {
             try
             {

@@ -5,4 +5,5 @@ public enum WeatherDataSource
     WeatherUnderground = 0,
     DarkSky = 1,
     WetterOnline = 2,
+    OpenMeteo = 3,
 }

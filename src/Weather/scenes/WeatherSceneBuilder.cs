@@ -33,14 +33,12 @@ public static class WeatherSceneBuilder
         applicationManager.appConstants = constants;
 
         var status = scene.CreateObject("WeatherStatus").AddComponent<WeatherStatusScript>();
-        status.applicationManager = applicationManager;
         status.startScreen = start;
         status.listenTo(weatherManager);
 
-        var permission = scene.CreateObject("PermissionController").AddComponent<View.Screens.Permission.PermissionControllerScript>();
-        permission.locationPermissionGrantedEvent.AddListener(weatherManager.handleLocationPermissionGrantedEvent);
-        status.permissionController = permission;
+        var (screens, templates) = ScreensSceneBuilder.Build(scene, weatherManager);
+        applicationManager.screensManagerScript = screens;
 
-        return new WeatherScene(variant, applicationManager, weatherManager, status);
+        return new WeatherScene(variant, applicationManager, weatherManager, screens, templates, status);
     }
 }

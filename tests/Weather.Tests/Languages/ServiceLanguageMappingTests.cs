@@ -28,6 +28,19 @@ public class ServiceLanguageMappingTests
         Assert.Equal(accuWeather, AccuWeatherLanguageHelper.getAccuWeatherLanguageFromLanguageCode(code));
     }
 
+    [Theory]
+    [InlineData("de", "de")]
+    [InlineData("af", "af")]
+    [InlineData("tw", "zh")]
+    [InlineData("zh", "zh")]
+    [InlineData("xx", "en")]
+    [InlineData("DE", "en")]
+    [InlineData(null, "en")]
+    public void Open_Meteo_takes_the_two_letter_codes_with_one_chinese(string? code, string expected)
+    {
+        Assert.Equal(expected, OpenMeteoLanguageHelper.getOpenMeteoLanguageFromLanguageCode(code));
+    }
+
     [Fact]
     public void Weather_Underground_has_a_code_for_every_language()
     {

@@ -77,6 +77,13 @@ internal sealed class StartupHarness : IAsyncDisposable
         return new StartupHarness(server, configuration, permission, preferences);
     }
 
+    /// <summary>A start against a private local server with the configuration <paramref name="configure"/> makes for its base URL.</summary>
+    public static async Task<StartupHarness> StartWithAsync(Func<string, ServiceConfiguration> configure)
+    {
+        var server = await LocalServicesHost.StartAsync(new LocalServicesOptions { Port = 0 });
+        return new StartupHarness(server, configure(server.BaseUrl), PermissionMode.Granted, null);
+    }
+
     /// <summary>Builds the variant's scene; its components start in the first stepped frame.</summary>
     public WeatherScene Build(int variant = 1)
     {
@@ -93,7 +100,7 @@ internal sealed class StartupHarness : IAsyncDisposable
     }
 
     /// <summary>Steps frames until the condition holds.</summary>
-    public bool StepUntil(Func<bool> condition, int maxFrames = 1500) => Host.StepUntil(condition, maxFrames);
+    public bool StepUntil(Func<bool> condition, int maxFrames = 1500) => Http.StepUntil(Host, condition, maxFrames);
 
     public async ValueTask DisposeAsync()
     {

@@ -5,4 +5,5 @@ public enum BackupService
 {
     DarkSky,
     WeatherUnderground,
+    OpenMeteo,
 }

@@ -13,6 +13,7 @@ public static class BuiltInServices
         "wunderground" => [LocalServiceKind.WeatherUnderground],
         "geonames" => [LocalServiceKind.GeoNames],
         "autocomplete" => [LocalServiceKind.WeatherUndergroundAutocomplete],
+        "openmeteo" => [LocalServiceKind.OpenMeteoForecast, LocalServiceKind.OpenMeteoGeocoding],
         "all" => Enum.GetValues<LocalServiceKind>(),
         _ => throw new ArgumentException($"unknown service {name}", nameof(name)),
     };

@@ -2,6 +2,9 @@ namespace Weather.App.Configuration;
 
 public sealed class PlaceSearchSettings
 {
+    /// <summary>The main place search; the autocomplete service, when it has a host, is its backup.</summary>
+    public PlaceSearchService Main { get; set; } = PlaceSearchService.GeoNames;
+
     /// <summary>The GeoNames host.</summary>
     public string GeoNamesBaseUrl { get; set; } = "";
 

@@ -18,15 +18,39 @@ public sealed class ServiceConfiguration
 
     public PlaceSearchSettings PlaceSearch { get; set; } = new();
 
+    public OpenMeteoSettings OpenMeteo { get; set; } = new();
+
     public LinkSettings Links { get; set; } = new();
+
+    public MainService Main { get; set; } = MainService.WetterOnline;
 
     public BackupService Backup { get; set; } = BackupService.DarkSky;
 
-    /// <summary>True when every service the application calls has a host and its credentials.</summary>
+    /// <summary>
+    /// True when every service the application calls has a host and its credentials. Open-Meteo needs no
+    /// account; with it the place search's autocomplete backup is optional.
+    /// </summary>
     public bool IsComplete =>
-        Filled(WetterOnline.BaseUrl, WetterOnline.UserIdBase64, WetterOnline.Package, WetterOnline.SecretKey)
-        && (Backup == BackupService.DarkSky ? Filled(DarkSky.BaseUrl, DarkSky.ApiKey) : Filled(WeatherUnderground.BaseUrl, WeatherUnderground.ApiKey))
-        && Filled(PlaceSearch.GeoNamesBaseUrl, PlaceSearch.GeoNamesUserName, PlaceSearch.AutocompleteBaseUrl);
+        (Main == MainService.OpenMeteo
+            ? Filled(OpenMeteo.ForecastBaseUrl)
+            : Filled(WetterOnline.BaseUrl, WetterOnline.UserIdBase64, WetterOnline.Package, WetterOnline.SecretKey))
+        && Backup switch
+        {
+            BackupService.OpenMeteo => Filled(OpenMeteo.ForecastBaseUrl),
+            BackupService.WeatherUnderground => Filled(WeatherUnderground.BaseUrl, WeatherUnderground.ApiKey),
+            _ => Filled(DarkSky.BaseUrl, DarkSky.ApiKey),
+        }
+        && (PlaceSearch.Main == PlaceSearchService.OpenMeteo
+            ? Filled(OpenMeteo.GeocodingBaseUrl)
+            : Filled(PlaceSearch.GeoNamesBaseUrl, PlaceSearch.GeoNamesUserName, PlaceSearch.AutocompleteBaseUrl));
+
+    /// <summary>Open-Meteo for the weather, its backup and the place search: real weather with no account at all.</summary>
+    public void SelectOpenMeteo()
+    {
+        Main = MainService.OpenMeteo;
+        Backup = BackupService.OpenMeteo;
+        PlaceSearch.Main = PlaceSearchService.OpenMeteo;
+    }
 
     /// <summary>Every client pointed at one local server that accepts these credentials.</summary>
     public static ServiceConfiguration ForLocalServices(string baseUrl, LocalServices.LocalServicesOptions credentials, ServiceConfiguration? links = null)
@@ -43,12 +67,15 @@ public sealed class ServiceConfiguration
             DarkSky = new ApiKeySettings { BaseUrl = baseUrl, ApiKey = credentials.DarkSkyKey },
             WeatherUnderground = new ApiKeySettings { BaseUrl = baseUrl, ApiKey = credentials.WeatherUndergroundKey },
             PlaceSearch = new PlaceSearchSettings { GeoNamesBaseUrl = baseUrl, GeoNamesUserName = credentials.GeoNamesUserName, AutocompleteBaseUrl = baseUrl },
+            OpenMeteo = new OpenMeteoSettings { ForecastBaseUrl = baseUrl, GeocodingBaseUrl = baseUrl },
         };
         if (links != null)
         {
             configuration.ApplicationId = links.ApplicationId;
             configuration.Links = links.Links;
+            configuration.Main = links.Main;
             configuration.Backup = links.Backup;
+            configuration.PlaceSearch.Main = links.PlaceSearch.Main;
             configuration.WetterOnline.AttributionDomain = links.WetterOnline.AttributionDomain;
         }
         return configuration;

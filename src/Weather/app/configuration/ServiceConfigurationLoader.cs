@@ -26,7 +26,11 @@ public static class ServiceConfigurationLoader
         ("WEATHER_GEONAMES_URL", (c, v) => c.PlaceSearch.GeoNamesBaseUrl = v),
         ("WEATHER_GEONAMES_USER", (c, v) => c.PlaceSearch.GeoNamesUserName = v),
         ("WEATHER_AUTOCOMPLETE_URL", (c, v) => c.PlaceSearch.AutocompleteBaseUrl = v),
+        ("WEATHER_OPENMETEO_URL", (c, v) => c.OpenMeteo.ForecastBaseUrl = v),
+        ("WEATHER_OPENMETEO_GEOCODING_URL", (c, v) => c.OpenMeteo.GeocodingBaseUrl = v),
+        ("WEATHER_MAIN", (c, v) => c.Main = Enum.Parse<MainService>(v, ignoreCase: true)),
         ("WEATHER_BACKUP", (c, v) => c.Backup = Enum.Parse<BackupService>(v, ignoreCase: true)),
+        ("WEATHER_PLACE_SEARCH", (c, v) => c.PlaceSearch.Main = Enum.Parse<PlaceSearchService>(v, ignoreCase: true)),
     ];
 
     /// <param name="path">The configuration file; it need not exist.</param>

@@ -32,6 +32,8 @@ public sealed class DefaultLocationServiceManager : LocationServiceManager
 
     public const string LOCATION_ZERO_ERROR = "DefaultLocationServiceManager - Location is zero";
 
+    private bool? lastAnswer;
+
     public DefaultLocationServiceManager(Component script)
     {
         ArgumentNullException.ThrowIfNull(script);
@@ -44,7 +46,12 @@ public sealed class DefaultLocationServiceManager : LocationServiceManager
     public bool hasUserAuthorizedPermission()
     {
         var granted = script.Platform.Permissions.HasUserAuthorizedPermission(LOCATION_PERMISSION);
-        Helper.Log("HasUserAuthorizedPermission: " + (granted ? "True" : "False"));
+        // Screens poll this every frame; the log records each answer once, and again when it changes.
+        if (lastAnswer != granted)
+        {
+            lastAnswer = granted;
+            Helper.Log("HasUserAuthorizedPermission: " + (granted ? "True" : "False"));
+        }
         return granted;
     }
 

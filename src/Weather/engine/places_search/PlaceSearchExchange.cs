@@ -54,9 +54,10 @@ internal sealed class PlaceSearchExchange
         }
         catch (Exception e)
         {
-            // Not only JSON errors: a body with a lone surrogate fails as an argument error.
+            // Not only JSON errors: a body with a lone surrogate fails as an argument error. A service's own
+            // error answer (a format error) keeps its reason.
             Helper.Log(texts.UnreadableLine + ProviderFailure.Describe(e));
-            Fail(query, callback, INVALID_DATA);
+            Fail(query, callback, e is FormatException ? ProviderFailure.Describe(e) : INVALID_DATA);
             return;
         }
         if (results == null)

@@ -80,6 +80,8 @@ public static class FormatHelper
             WeatherDataSource.WeatherUnderground => "Weather Underground",
             WeatherDataSource.DarkSky => "DarkSky",
             WeatherDataSource.WetterOnline => wetterOnlineSourceText,
+            // The data licence (CC BY 4.0) asks for this attribution wherever the data is shown.
+            WeatherDataSource.OpenMeteo => "Open-Meteo.com",
             _ => "",
         };
     }

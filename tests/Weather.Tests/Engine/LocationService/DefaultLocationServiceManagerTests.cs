@@ -1,7 +1,7 @@
 using Weather.Tests.Doubles;
 using Runtime.Platform;
 using Weather.Engine.LocationService;
-using Weather.Tests.View.Formatter;
+using Weather.Tests.Formatter;
 
 namespace Weather.Tests.Engine.LocationService;
 
@@ -189,9 +189,11 @@ public sealed class DefaultLocationServiceManagerTests
         Assert.False(stage.Manager.hasUserAuthorizedPermission());
         stage.Permissions.Answer(allow: true);
         Assert.True(stage.Manager.hasUserAuthorizedPermission());
+        Assert.True(stage.Manager.hasUserAuthorizedPermission());
 
+        // Screens poll the answer every frame: it is logged when it changes, not at every query.
         Assert.Equal(
-            ["HasUserAuthorizedPermission: False", "RequestUserPermission", "HasUserAuthorizedPermission: False", "HasUserAuthorizedPermission: True"],
+            ["HasUserAuthorizedPermission: False", "RequestUserPermission", "HasUserAuthorizedPermission: True"],
             stage.Log.Lines.Where(l => l.Contains("Permission", StringComparison.Ordinal)));
     }
 

@@ -6,7 +6,7 @@ using Weather.Engine.LocationService;
 using Weather.Engine.LocationsStore;
 using Weather.Model;
 using Weather.Tests.Engine;
-using Weather.Tests.View.Screens.Permission;
+using Weather.Tests.Permission;
 using Weather.View.Screens.Permission;
 
 namespace Weather.Tests.Engine.LocationService;

@@ -39,6 +39,18 @@ public sealed class PermissionControllerScript : Component
         locationServiceManager.requestUserPermission();
     }
 
+    /// <summary>
+    /// Watches for a grant without asking again: the start-up prompt may still be up when the screen
+    /// opens, and the permission can also be granted in the system settings.
+    /// </summary>
+    public void watchPermission()
+    {
+        if (locationServiceManager != null)
+        {
+            waitingForPemissionDialog = true;
+        }
+    }
+
     public void handleOnLocations()
     {
         if (screensManagerScript == null)

@@ -61,8 +61,17 @@ public sealed class RateDialogController : Component
         }
     }
 
+    private long shownFrame = -1;
+
+    protected override void OnEnable() => shownFrame = Clock.FrameCount;
+
     protected override void Update()
     {
+        // The key press that opened the dialog is not also a back key on it.
+        if (Clock.FrameCount == shownFrame)
+        {
+            return;
+        }
         // The start-up's back-key handling closes the dialog on the same key press.
         if (rateManager != null && screensManagerScript != null
             && Scene.Keyboard.GetKeyDown(Key.Escape) && screensManagerScript.isPopupDialogOpened())

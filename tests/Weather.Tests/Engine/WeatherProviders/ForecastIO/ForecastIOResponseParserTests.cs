@@ -1,7 +1,7 @@
 using Weather.Engine.WeatherProviders.ForecastIO;
 using Weather.Languages;
 using Weather.Model;
-using Weather.Tests.View.Formatter;
+using Weather.Tests.Formatter;
 using static Weather.Tests.Engine.WeatherProviders.ForecastIO.ForecastIOFixtures;
 
 namespace Weather.Tests.Engine.WeatherProviders.ForecastIO;

@@ -60,7 +60,7 @@ public class WetterOnlineUrlBuilderTests
     [Fact]
     public void Coordinates_are_written_the_same_under_any_user_culture()
     {
-        using (new Weather.Tests.View.Formatter.CultureScope("de-DE"))
+        using (new Formatter.CultureScope("de-DE"))
         {
             Assert.Equal("52.5200", WetterOnlineUrlBuilder.formatLanLonParam("52.52"));
             Assert.Null(WetterOnlineUrlBuilder.formatLanLonParam("52,52"));
@@ -77,7 +77,7 @@ public class WetterOnlineUrlBuilderTests
     [InlineData(3.5, "ar-SA")]
     public void The_date_is_the_utc_hour_whatever_the_time_zone_and_culture(double localOffsetHours, string culture)
     {
-        using (new Weather.Tests.View.Formatter.CultureScope(culture))
+        using (new Formatter.CultureScope(culture))
         {
             var urlBuilder = builder(YearEnd, localOffset: TimeSpan.FromHours(localOffsetHours));
             Assert.Equal("2018-12-31-23", urlBuilder.getDateParam());

@@ -1,0 +1,7 @@
+namespace Weather.View.Controls;
+
+public enum ScrollDirection
+{
+    Vertical = 0,
+    Horizontal = 1,
+}
