@@ -27,7 +27,7 @@ public sealed class OpenMeteoConfigurationTests : IDisposable
     }
 
     [Fact]
-    public void open_meteo_everywhere_needs_no_account_and_defaults_to_the_public_hosts()
+    public void Open_meteo_everywhere_needs_no_account_and_defaults_to_the_public_hosts()
     {
         var configuration = load("""{ "main": "OpenMeteo", "backup": "OpenMeteo", "placeSearch": { "main": "OpenMeteo" } }""");
 
@@ -37,7 +37,7 @@ public sealed class OpenMeteoConfigurationTests : IDisposable
     }
 
     [Fact]
-    public void the_environment_chooses_the_services_and_the_hosts()
+    public void The_environment_chooses_the_services_and_the_hosts()
     {
         var problems = new List<string>();
         var configuration = load(null, new Dictionary<string, string>
@@ -55,7 +55,7 @@ public sealed class OpenMeteoConfigurationTests : IDisposable
     }
 
     [Fact]
-    public void an_unknown_choice_in_the_environment_is_reported_and_ignored()
+    public void An_unknown_choice_in_the_environment_is_reported_and_ignored()
     {
         var problems = new List<string>();
         var configuration = load(null, new Dictionary<string, string> { ["WEATHER_MAIN"] = "Carrier pigeon", ["WEATHER_PLACE_SEARCH"] = "Atlas" }, problems);
@@ -69,13 +69,13 @@ public sealed class OpenMeteoConfigurationTests : IDisposable
     [InlineData("""{ "main": "OpenMeteo", "backup": "OpenMeteo" }""", false)]
     [InlineData("""{ "main": "OpenMeteo", "backup": "OpenMeteo", "placeSearch": { "main": "OpenMeteo" }, "openMeteo": { "forecastBaseUrl": "" } }""", false)]
     [InlineData("""{ "backup": "OpenMeteo", "placeSearch": { "main": "OpenMeteo" }, "wetterOnline": { "baseUrl": "https://api.example", "userIdBase64": "dXNlcjEy", "package": "pkgname01", "secretKey": "s3cr3t-s3cr3t-s3cr3t" } }""", true)]
-    public void the_configuration_is_complete_when_every_chosen_service_has_what_it_needs(string file, bool complete)
+    public void The_configuration_is_complete_when_every_chosen_service_has_what_it_needs(string file, bool complete)
     {
         Assert.Equal(complete, load(file).IsComplete);
     }
 
     [Fact]
-    public void the_online_switch_selects_open_meteo_over_the_file_and_the_local_services_keep_the_choice()
+    public void The_online_switch_selects_open_meteo_over_the_file_and_the_local_services_keep_the_choice()
     {
         var configuration = load("""{ "main": "WetterOnline", "backup": "DarkSky" }""");
         configuration.SelectOpenMeteo();
@@ -87,7 +87,7 @@ public sealed class OpenMeteoConfigurationTests : IDisposable
     }
 
     [Fact]
-    public void the_factory_pairs_open_meteo_with_the_gazetteer_and_wetteronline_with_its_own_place_lookup()
+    public void The_factory_pairs_open_meteo_with_the_gazetteer_and_wetteronline_with_its_own_place_lookup()
     {
         using var stage = new BackupStage();
         var language = new LanguageManager(LanguageCode.English);

@@ -1,8 +1,11 @@
 using LocalServices;
 using Runtime.Platform;
+using Weather.Engine.Configuration;
 using Weather.Engine.PlacesSearch.GeoNames;
+using Weather.Engine.PlacesSearch.OpenMeteo;
 using Weather.Engine.PlacesSearch.WeatherUnderground;
 using Weather.Engine.WeatherProviders.ForecastIO;
+using Weather.Engine.WeatherProviders.OpenMeteo;
 using Weather.Model;
 using Weather.Tests.Doubles;
 using Weather.Tests.Engine.PlacesSearch;
@@ -28,12 +31,14 @@ public class ParserFuzzTests : IClassFixture<LocalServicesFixture>, IDisposable
     private readonly BackupStage backup = new();
     private readonly ScriptedHttpService placeHttp = new();
     private readonly PlaceSearchStage placeStage;
+    private readonly OpenMeteoProvider openMeteo;
 
     public ParserFuzzTests(LocalServicesFixture services)
     {
         this.services = services;
         services.Host.Faults.ClearAll();
         placeStage = new PlaceSearchStage(placeHttp);
+        openMeteo = new OpenMeteoProvider(backup.Script, backup.Language, backup.Settings, new OpenMeteoSettings());
     }
 
     public void Dispose()
@@ -43,7 +48,7 @@ public class ParserFuzzTests : IClassFixture<LocalServicesFixture>, IDisposable
         placeStage.Dispose();
     }
 
-    private static readonly string[] Entries = ["wetteronline weather", "wetteronline place", "dark sky", "weather underground", "geonames", "autocomplete"];
+    private static readonly string[] Entries = ["wetteronline weather", "wetteronline place", "dark sky", "weather underground", "open meteo", "geonames", "autocomplete", "open meteo geocoding"];
 
     public static TheoryData<string> EntryPoints => new(Entries);
 
@@ -96,7 +101,9 @@ public class ParserFuzzTests : IClassFixture<LocalServicesFixture>, IDisposable
             "wetteronline place" => wetterOnline.LocationProvider.urlBuilder.buildLocationSearchUrl(Place)!,
             "dark sky" => backup.DarkSky.urlBuilder.buildUrl(Place, TemperatureUnit.Celsius),
             "weather underground" => backup.WeatherUnderground.urlBuilder.buildUrl(Place),
+            "open meteo" => new OpenMeteoProvider(backup.Script, backup.Language, backup.Settings, new OpenMeteoSettings { ForecastBaseUrl = "http://x" }).urlBuilder.buildUrl(Place, TemperatureUnit.Celsius)!,
             "geonames" => new GeoNamesPlaceSearchManager(placeStage.Script, "en", "http://x", "u").getSearchUrl("Ber", LocalServicesOptions.DefaultGeoNamesUserName),
+            "open meteo geocoding" => new OpenMeteoPlaceSearchManager(placeStage.Script, "en", "http://x").getSearchUrl("Ber"),
             _ => new WeatherUndergroundPlaceSearchManager(placeStage.Script, "http://x").getSearchUrl("San"),
         };
         var local = services.BaseUrl + url[url.IndexOf('/', url.IndexOf("//", StringComparison.Ordinal) + 2)..];
@@ -116,7 +123,9 @@ public class ParserFuzzTests : IClassFixture<LocalServicesFixture>, IDisposable
                 "wetteronline place" => PlaceName(body),
                 "dark sky" => Weather(callback => backup.DarkSky.onWwwRequestSuccess(Place, new ForecastIOCall(callback, TemperatureUnit.Celsius), body)),
                 "weather underground" => Weather(callback => backup.WeatherUnderground.onWwwRequestSuccess(Place, callback, body)),
+                "open meteo" => Weather(callback => openMeteo.onWwwRequestSuccess(Place, new OpenMeteoCall(callback, TemperatureUnit.Celsius), body)),
                 "geonames" => Search(new GeoNamesPlaceSearchManager(placeStage.Script, "en", "https://geonames.invalid", "u"), body),
+                "open meteo geocoding" => Search(new OpenMeteoPlaceSearchManager(placeStage.Script, "en", "https://geocoding.invalid"), body),
                 _ => Search(new WeatherUndergroundPlaceSearchManager(placeStage.Script, "https://autocomplete.invalid"), body),
             };
         }

@@ -44,7 +44,7 @@ public class OpenMeteoResponseParser
         var currentTime = OpenMeteoHelper.parseLocalTime(response.current.time);
         var firstHour = firstHourIndex(hourly.time, currentTime);
 
-        return new WeatherResponse
+        return ImpossibleValues.Clear(new WeatherResponse
         {
             CurrentConditions = parseCurrentConditions(response.current, currentTime, hourly, firstHour, fahrenheit),
             DisplayLocation = new DisplayLocation(),
@@ -53,7 +53,7 @@ public class OpenMeteoResponseParser
             DailyForecast = parseDays(response.daily, hourly, fahrenheit, culture),
             Alerts = [],
             WeatherDataSource = WeatherDataSource.OpenMeteo,
-        };
+        });
     }
 
     private CurrentConditions parseCurrentConditions(OpenMeteoCurrentJson json, DateTime? time, OpenMeteoHourlyJson hourly, int currentHour, bool fahrenheit)
@@ -89,7 +89,8 @@ public class OpenMeteoResponseParser
             Uv = json.uv_index ?? (hourKnown ? at(hourly.uv_index, currentHour) : null),
             PrecipitationProbability = OpenMeteoHelper.toWholeNumber(
                 json.precipitation_probability ?? (hourKnown ? at(hourly.precipitation_probability, currentHour) : null)),
-            LocalTime = time ?? DateTime.MinValue,
+            // Without its time the forecast cannot be placed in the day; year 1 would be shown instead.
+            LocalTime = time ?? throw new FormatException("Current conditions have no time"),
         };
     }
 

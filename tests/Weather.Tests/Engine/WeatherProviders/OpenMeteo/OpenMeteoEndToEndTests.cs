@@ -46,7 +46,7 @@ public class OpenMeteoEndToEndTests : IClassFixture<LocalServicesFixture>
     }
 
     [Fact]
-    public void as_the_main_service_the_device_position_is_named_by_the_nearest_gazetteer_place()
+    public void As_the_main_service_the_device_position_is_named_by_the_nearest_gazetteer_place()
     {
         using var stage = new BackupStage(services, unit: TemperatureUnit.Fahrenheit);
         var main = new WeatherAndLocationProvider(new OpenMeteoProvider(stage.Script, stage.Language, stage.Settings, settings), new GazetteerLocationProvider(stage.Script));
@@ -66,7 +66,7 @@ public class OpenMeteoEndToEndTests : IClassFixture<LocalServicesFixture>
     }
 
     [Fact]
-    public void from_the_second_retry_on_it_stands_in_for_a_failing_main_service()
+    public void From_the_second_retry_on_it_stands_in_for_a_failing_main_service()
     {
         services.Host.Faults.Set(LocalServiceKind.WetterOnlineWeather, ServiceFault.Status(503));
         using var stage = new BackupStage(services);
@@ -95,7 +95,7 @@ public class OpenMeteoEndToEndTests : IClassFixture<LocalServicesFixture>
     [InlineData(FaultKind.MalformedBody, "not readable JSON")]
     [InlineData(FaultKind.TruncatedBody, "not readable JSON")]
     [InlineData(FaultKind.ErrorStatus, "429")]
-    public void a_failing_forecast_is_one_error(FaultKind fault, string expected)
+    public void A_failing_forecast_is_one_error(FaultKind fault, string expected)
     {
         services.Host.Faults.Set(LocalServiceKind.OpenMeteoForecast, new ServiceFault(fault, StatusCode: 429));
         using var stage = new BackupStage(services);
@@ -113,7 +113,7 @@ public class OpenMeteoEndToEndTests : IClassFixture<LocalServicesFixture>
     [InlineData("90", "0")]          // the North Pole
     [InlineData("-90", "135")]       // the South Pole
     [InlineData("-60.5", "-179.9")]  // the Southern Ocean, by the date line
-    public void at_sea_and_at_the_poles_no_place_is_named_and_the_weather_still_loads(string latitude, string longitude)
+    public void At_sea_and_at_the_poles_no_place_is_named_and_the_weather_still_loads(string latitude, string longitude)
     {
         using var stage = new BackupStage(services);
         var main = new WeatherAndLocationProvider(new OpenMeteoProvider(stage.Script, stage.Language, stage.Settings, settings), new GazetteerLocationProvider(stage.Script));
@@ -126,7 +126,7 @@ public class OpenMeteoEndToEndTests : IClassFixture<LocalServicesFixture>
     }
 
     [Fact]
-    public void a_position_that_is_no_number_is_a_location_error_and_the_answer_comes_once()
+    public void A_position_that_is_no_number_is_a_location_error_and_the_answer_comes_once()
     {
         using var stage = new BackupStage(services);
         var callback = new PlaceCallback();
@@ -138,7 +138,7 @@ public class OpenMeteoEndToEndTests : IClassFixture<LocalServicesFixture>
     }
 
     [Fact]
-    public void a_lookup_that_fails_on_its_worker_is_one_error_on_the_frame_thread()
+    public void A_lookup_that_fails_on_its_worker_is_one_error_on_the_frame_thread()
     {
         using var stage = new BackupStage(services);
         var callback = new PlaceCallback();
@@ -160,7 +160,7 @@ public class OpenMeteoEndToEndTests : IClassFixture<LocalServicesFixture>
     }
 
     [Fact]
-    public void place_search_finds_places_with_their_description_and_coordinates()
+    public void Place_search_finds_places_with_their_description_and_coordinates()
     {
         using var stage = new BackupStage(services);
         var search = new OpenMeteoPlaceSearchManager(stage.Script, "de", services.BaseUrl);
@@ -177,7 +177,7 @@ public class OpenMeteoEndToEndTests : IClassFixture<LocalServicesFixture>
     }
 
     [Fact]
-    public void the_configured_place_search_chain_searches_open_meteo_after_the_pause_in_typing()
+    public void The_configured_place_search_chain_searches_open_meteo_after_the_pause_in_typing()
     {
         using var stage = new BackupStage(services);
         var configuration = ServiceConfiguration.ForLocalServices(services.BaseUrl, new LocalServicesOptions());
@@ -198,7 +198,7 @@ public class OpenMeteoEndToEndTests : IClassFixture<LocalServicesFixture>
     [Theory]
     [InlineData("Qxzqxz", "success ")]
     [InlineData("Hamburg&count=100&name=Berlin#", "success ")]
-    public void no_match_is_an_empty_success_and_a_hostile_query_stays_one_value(string query, string expected)
+    public void No_match_is_an_empty_success_and_a_hostile_query_stays_one_value(string query, string expected)
     {
         using var stage = new BackupStage(services);
         var search = new OpenMeteoPlaceSearchManager(stage.Script, "en", services.BaseUrl);
@@ -213,7 +213,7 @@ public class OpenMeteoEndToEndTests : IClassFixture<LocalServicesFixture>
     }
 
     [Fact]
-    public void a_refused_search_is_an_error()
+    public void A_refused_search_is_an_error()
     {
         services.Host.Faults.Set(LocalServiceKind.OpenMeteoGeocoding, ServiceFault.Status(400));
         using var stage = new BackupStage(services);
@@ -228,7 +228,7 @@ public class OpenMeteoEndToEndTests : IClassFixture<LocalServicesFixture>
     [Theory]
     [InlineData("""{"generationtime_ms":0.3}""", 0)]
     [InlineData("""{"results":[{"id":1,"name":"Paris","latitude":48.85341,"longitude":2.3488,"country":"France","admin1":"Île-de-France"},{"name":"Nowhere"}]}""", 1)]
-    public void geocoding_answers_are_read_into_results(string body, int count)
+    public void Geocoding_answers_are_read_into_results(string body, int count)
     {
         var results = new OpenMeteoGeocodingResponseParser().parseSearchResults(body);
         Assert.Equal(count, results.Count);
@@ -239,14 +239,14 @@ public class OpenMeteoEndToEndTests : IClassFixture<LocalServicesFixture>
     }
 
     [Fact]
-    public void a_geocoding_error_answer_is_an_error()
+    public void A_geocoding_error_answer_is_an_error()
     {
         var failure = Assert.Throws<FormatException>(() => new OpenMeteoGeocodingResponseParser().parseSearchResults("""{"error":true,"reason":"Parameter count must be between 1 and 100."}"""));
         Assert.Equal("Open-Meteo error: Parameter count must be between 1 and 100.", failure.Message);
     }
 
     [Fact]
-    public async Task online_start_in_a_headless_scene_shows_open_meteo_weather_for_the_named_position()
+    public async Task Online_start_in_a_headless_scene_shows_open_meteo_weather_for_the_named_position()
     {
         var options = CommandLine.Parse(["--online", "--headless"], TextWriter.Null)!;
         Assert.True(options.Online);

@@ -39,7 +39,7 @@ public class OpenMeteoHelperTests
 
     [Theory]
     [MemberData(nameof(WmoCodes))]
-    public void every_wmo_code_maps_the_same_by_day_and_by_night(int code, WeatherCode weather, PrecipitationIntensityCode intensity, PrecipitationCloudinessCode cloudiness)
+    public void Every_wmo_code_maps_the_same_by_day_and_by_night(int code, WeatherCode weather, PrecipitationIntensityCode intensity, PrecipitationCloudinessCode cloudiness)
     {
         Assert.Equal(new OpenMeteoCondition(weather, intensity, cloudiness), OpenMeteoHelper.getCondition(code));
         // The code carries no day or night; is_day alone decides.
@@ -48,7 +48,7 @@ public class OpenMeteoHelperTests
     }
 
     [Fact]
-    public void every_code_outside_the_table_and_no_code_are_unknown()
+    public void Every_code_outside_the_table_and_no_code_are_unknown()
     {
         var known = WmoCodes.Select(row => (int)row[0]).ToHashSet();
         foreach (var code in Enumerable.Range(-1, 102).Where(c => !known.Contains(c)))
@@ -71,7 +71,7 @@ public class OpenMeteoHelperTests
     [InlineData(360f, "N")]
     [InlineData(-45f, "NW")]
     [InlineData(null, "")]
-    public void wind_directions_get_their_compass_point(float? degrees, string expected)
+    public void Wind_directions_get_their_compass_point(float? degrees, string expected)
     {
         Assert.Equal(expected, OpenMeteoHelper.getWindDirection(degrees));
     }
@@ -80,7 +80,7 @@ public class OpenMeteoHelperTests
     [InlineData("2025-09-08T07:00", 2025, 9, 8, 7, 0)]
     [InlineData("2025-09-08T23:59:30", 2025, 9, 8, 23, 59)]
     [InlineData("2024-02-29", 2024, 2, 29, 0, 0)]
-    public void local_times_are_read_without_a_zone(string text, int year, int month, int day, int hour, int minute)
+    public void Local_times_are_read_without_a_zone(string text, int year, int month, int day, int hour, int minute)
     {
         var time = OpenMeteoHelper.parseLocalTime(text);
         Assert.Equal(new DateTime(year, month, day, hour, minute, time!.Value.Second), time);
@@ -94,7 +94,7 @@ public class OpenMeteoHelperTests
     [InlineData("08.09.2025")]
     [InlineData("")]
     [InlineData(null)]
-    public void anything_else_is_no_time(string? text)
+    public void Anything_else_is_no_time(string? text)
     {
         Assert.Null(OpenMeteoHelper.parseLocalTime(text));
     }

@@ -31,7 +31,7 @@ public class OpenMeteoResponseParserTests
     private static OpenMeteoResponseParser parser(string language = LanguageCode.English) => new(new LanguageManager(language));
 
     [Fact]
-    public void a_full_answer_is_read_field_by_field()
+    public void A_full_answer_is_read_field_by_field()
     {
         var response = parser().parseReponse(Berlin, TemperatureUnit.Celsius);
 
@@ -82,7 +82,7 @@ public class OpenMeteoResponseParserTests
     }
 
     [Fact]
-    public void a_fahrenheit_answer_fills_celsius_by_conversion_and_day_names_follow_the_language()
+    public void A_fahrenheit_answer_fills_celsius_by_conversion_and_day_names_follow_the_language()
     {
         var body = Berlin.Replace("\"temperature_2m\":14.2", "\"temperature_2m\":68", StringComparison.Ordinal)
             .Replace("[19.8,17.1]", "[50,41]", StringComparison.Ordinal);
@@ -97,7 +97,7 @@ public class OpenMeteoResponseParserTests
     }
 
     [Fact]
-    public void a_polar_day_without_sunrise_leaves_the_sun_times_empty()
+    public void A_polar_day_without_sunrise_leaves_the_sun_times_empty()
     {
         var body = Berlin.Replace("\"sunrise\":[\"2025-09-08T06:32\",\"2025-09-09T06:34\"],\"sunset\":[\"2025-09-08T19:37\",\"2025-09-09T19:35\"]",
             "\"sunrise\":[null,null],\"sunset\":[null,null]", StringComparison.Ordinal);
@@ -111,7 +111,7 @@ public class OpenMeteoResponseParserTests
     }
 
     [Fact]
-    public void nulls_and_odd_values_stay_absent_and_keep_the_arrays_aligned()
+    public void Nulls_and_odd_values_stay_absent_and_keep_the_arrays_aligned()
     {
         var body = Berlin.Replace("\"temperature_2m\":[13.9,14.2,15.0,11.4]", "\"temperature_2m\":[13.9,null,\"warm\",11.4]", StringComparison.Ordinal)
             .Replace("\"relative_humidity_2m\":87", "\"relative_humidity_2m\":null", StringComparison.Ordinal)
@@ -136,17 +136,19 @@ public class OpenMeteoResponseParserTests
     [InlineData("3.14159265")]
     [InlineData("2.5e1")]
     [InlineData("-7E-3")]
-    public void numbers_read_exactly_as_the_general_parser_reads_them(string number)
+    public void Numbers_read_exactly_as_the_general_parser_reads_them(string number)
     {
         var body = Berlin.Replace("\"temperature_2m\":14.2", "\"temperature_2m\":" + number, StringComparison.Ordinal);
         var response = parser().parseReponse(body, TemperatureUnit.Celsius);
-        Assert.Equal(float.Parse(number, System.Globalization.CultureInfo.InvariantCulture), response.CurrentConditions!.TemperatureC);
+        var read = float.Parse(number, System.Globalization.CultureInfo.InvariantCulture);
+        // Read exactly; a temperature no weather has is then left out.
+        Assert.Equal(read is >= -100f and <= 70f ? read : null, response.CurrentConditions!.TemperatureC);
     }
 
     [Fact]
-    public void an_answer_without_the_blocks_fails_validation_but_not_the_parse()
+    public void An_answer_without_the_blocks_fails_validation_but_not_the_parse()
     {
-        var response = parser().parseReponse("""{"latitude":1,"hourly":null}""", TemperatureUnit.Celsius);
+        var response = parser().parseReponse("""{"latitude":1,"current":{"time":"2024-06-21T10:30"},"hourly":null}""", TemperatureUnit.Celsius);
         Assert.Empty(response.HourlyForecast!);
         Assert.Empty(response.DailyForecast!);
         Assert.False(WeatherDataValidator.checkValidData(response));
@@ -156,8 +158,9 @@ public class OpenMeteoResponseParserTests
     [InlineData("""{"error":true,"reason":"Latitude must be in range of -90 to 90°. Given: 95.0."}""", "Open-Meteo error: Latitude must be in range of -90 to 90°. Given: 95.0.")]
     [InlineData("""{"hourly": {"time": [""", "Response is not readable JSON")]
     [InlineData("[]", "Response is not readable JSON")]
+    [InlineData("""{"latitude":1,"hourly":null}""", "Current conditions have no time")]
     [InlineData("", "Response body is empty")]
-    public void an_error_answer_or_a_broken_body_is_one_readable_failure(string body, string expected)
+    public void An_error_answer_or_a_broken_body_is_one_readable_failure(string body, string expected)
     {
         var failure = Assert.Throws<FormatException>(() => parser().parseReponse(body, TemperatureUnit.Celsius));
         Assert.StartsWith(expected, failure.Message, StringComparison.Ordinal);

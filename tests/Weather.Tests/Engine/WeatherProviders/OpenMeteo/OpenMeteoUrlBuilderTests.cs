@@ -11,7 +11,7 @@ public class OpenMeteoUrlBuilderTests
         new(new Location { Name = "Berlin", Latitude = latitude, Longitude = longitude }, isRetry: false);
 
     [Fact]
-    public void the_host_setting_may_end_in_a_slash_and_celsius_is_asked_for_by_name()
+    public void The_host_setting_may_end_in_a_slash_and_celsius_is_asked_for_by_name()
     {
         var url = new OpenMeteoUrlBuilder(new OpenMeteoSettings { ForecastBaseUrl = "http://127.0.0.1:8080/" }).buildUrl(request("52.52", "13.405"), TemperatureUnit.Celsius);
         Assert.StartsWith("http://127.0.0.1:8080/v1/forecast?latitude=52.52&", url, StringComparison.Ordinal);
@@ -19,7 +19,7 @@ public class OpenMeteoUrlBuilderTests
     }
 
     [Fact]
-    public void the_public_host_is_the_default()
+    public void The_public_host_is_the_default()
     {
         Assert.StartsWith("https://api.open-meteo.com/v1/forecast?latitude=1&longitude=2&", new OpenMeteoUrlBuilder(new OpenMeteoSettings()).buildUrl(request("1", "2"), TemperatureUnit.Celsius));
     }
@@ -31,7 +31,7 @@ public class OpenMeteoUrlBuilderTests
     [InlineData("52.5", "NaN")]
     [InlineData("", "13.4")]
     [InlineData(null, "13.4")]
-    public void coordinates_that_are_no_number_in_range_give_no_url(string? latitude, string? longitude)
+    public void Coordinates_that_are_no_number_in_range_give_no_url(string? latitude, string? longitude)
     {
         Assert.Null(new OpenMeteoUrlBuilder(new OpenMeteoSettings()).buildUrl(request(latitude, longitude), TemperatureUnit.Celsius));
     }

@@ -14,7 +14,7 @@ namespace Weather.Tests.Engine.WeatherProviders.OpenMeteo;
 public class OpenMeteoWireTests
 {
     [Fact]
-    public void the_forecast_request_carries_every_parameter_once_with_invariant_coordinates()
+    public void The_forecast_request_carries_every_parameter_once_with_invariant_coordinates()
     {
         using var culture = new CultureScope("de-DE");
         using var server = new LoopbackServer(_ => new LoopbackAnswer(200, OpenMeteoResponseParserTests.Berlin));
@@ -38,7 +38,7 @@ public class OpenMeteoWireTests
     }
 
     [Fact]
-    public void a_hostile_search_text_arrives_as_one_escaped_name()
+    public void A_hostile_search_text_arrives_as_one_escaped_name()
     {
         using var server = new LoopbackServer(_ => new LoopbackAnswer(200, """{"generationtime_ms":0.2}"""));
         using var stage = new BackupStage();
