@@ -2,7 +2,6 @@ using System.Globalization;
 using Runtime.Scene;
 using Weather.App;
 using Weather.Engine.WeatherProviders;
-using Weather.Engine.PlacesSearch.WeatherUnderground;
 using Weather.Languages;
 using Weather.Model;
 
@@ -67,24 +66,7 @@ public sealed class GeoNamesPlaceSearchManager : PlaceSearchManager
     /// The chain resolves the backup service's results here too; those carry no city, so their name
     /// comes from the description ("Berlin, Ohio" gives Berlin) rather than leaving the place unnamed.
     /// </summary>
-    public void getPlaceDetails(PlaceSearchResult? place, PlaceSearchCallback callback)
-    {
-        if (place == null || string.IsNullOrEmpty(place.Latitude) || string.IsNullOrEmpty(place.Longitude))
-        {
-            return;
-        }
-        callback.onPlaceDetailsRequestSuccess(new Location
-        {
-            Name = string.IsNullOrEmpty(place.City)
-                ? WeatherUndergroundPlaceSearchManager.getName(place.Description) ?? place.Description
-                : place.City,
-            Country = place.Country,
-            Latitude = place.Latitude,
-            Longitude = place.Longitude,
-            Gps = false,
-            Selected = false,
-        });
-    }
+    public void getPlaceDetails(PlaceSearchResult? place, PlaceSearchCallback callback) => PlaceDetails.FromResult(place, callback);
 
     internal string getSearchUrl(string query, string escapedUserName)
     {

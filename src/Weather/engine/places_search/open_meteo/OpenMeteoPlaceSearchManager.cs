@@ -1,7 +1,6 @@
 using System.Globalization;
 using Runtime.Scene;
 using Weather.Engine.WeatherProviders;
-using Weather.Engine.PlacesSearch.WeatherUnderground;
 using Weather.Languages;
 using Weather.Model;
 
@@ -61,24 +60,7 @@ public sealed class OpenMeteoPlaceSearchManager : PlaceSearchManager
     /// Answered at once from the result's own fields; a result without coordinates gets no answer. A backup
     /// service's result without a city is named from its description ("Berlin, Ohio" gives Berlin).
     /// </summary>
-    public void getPlaceDetails(PlaceSearchResult? place, PlaceSearchCallback callback)
-    {
-        if (place == null || string.IsNullOrEmpty(place.Latitude) || string.IsNullOrEmpty(place.Longitude))
-        {
-            return;
-        }
-        callback.onPlaceDetailsRequestSuccess(new Location
-        {
-            Name = string.IsNullOrEmpty(place.City)
-                ? WeatherUndergroundPlaceSearchManager.getName(place.Description) ?? place.Description
-                : place.City,
-            Country = place.Country,
-            Latitude = place.Latitude,
-            Longitude = place.Longitude,
-            Gps = false,
-            Selected = false,
-        });
-    }
+    public void getPlaceDetails(PlaceSearchResult? place, PlaceSearchCallback callback) => PlaceDetails.FromResult(place, callback);
 
     internal string getSearchUrl(string query) =>
         searchBaseUrl + string.Format(CultureInfo.InvariantCulture, SEARCH_PATH, PlaceSearchUrl.Escape(query), COUNT, languageCode);
