@@ -174,7 +174,7 @@ internal sealed class CommandLine
                         break;
                     case "--lang":
                         options.Language = Value();
-                        if (!Weather.Languages.LanguageCode.isSupported(options.Language))
+                        if (!Weather.Languages.LanguageCode.IsSupported(options.Language))
                         {
                             throw new FormatException($"unknown language code {options.Language}; use one of {string.Join(", ", Weather.Languages.LanguageCode.All)}");
                         }

@@ -163,7 +163,7 @@ public sealed class DefaultLocationServiceManagerTests
     public void Coordinates_are_general_format_text_with_seven_significant_digits(float value, string text)
     {
         using var culture = new CultureScope("de-DE");
-        Assert.Equal(text, DefaultLocationServiceManager.formatCoordinate(value));
+        Assert.Equal(text, DefaultLocationServiceManager.FormatCoordinate(value));
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public class OpenMeteoResponseParser
             ?? CultureInfo.InvariantCulture;
         var fahrenheit = temperatureUnit == TemperatureUnit.Fahrenheit;
         var hourly = response.hourly;
-        var currentTime = OpenMeteoHelper.parseLocalTime(response.current.time);
+        var currentTime = OpenMeteoHelper.ParseLocalTime(response.current.time);
         var firstHour = firstHourIndex(hourly.time, currentTime);
 
         return ImpossibleValues.Clear(new WeatherResponse
@@ -78,16 +78,16 @@ public class OpenMeteoResponseParser
             PrecipitationCloudinessCode = condition.PrecipitationCloudinessCode,
             Weather = ConditionsHelper.getConditionsText(condition.WeatherCode, languageManager),
             IsDay = OpenMeteoHelper.isDay(json.is_day),
-            Humidity = OpenMeteoHelper.toWholeNumber(json.relative_humidity_2m),
+            Humidity = OpenMeteoHelper.ToWholeNumber(json.relative_humidity_2m),
             WindKmh = json.wind_speed_10m,
-            WindDegrees = OpenMeteoHelper.toWholeNumber(json.wind_direction_10m),
+            WindDegrees = OpenMeteoHelper.ToWholeNumber(json.wind_direction_10m),
             WindDirection = OpenMeteoHelper.getWindDirection(json.wind_direction_10m),
             PressureMb = json.pressure_msl,
             VisibilityKm = visibilityKm,
             VisibilityMi = UnitsConverter.convertKmToMi(visibilityKm),
             // Not every weather model has these for the current quarter hour; the current hour's stand in.
             Uv = json.uv_index ?? (hourKnown ? at(hourly.uv_index, currentHour) : null),
-            PrecipitationProbability = OpenMeteoHelper.toWholeNumber(
+            PrecipitationProbability = OpenMeteoHelper.ToWholeNumber(
                 json.precipitation_probability ?? (hourKnown ? at(hourly.precipitation_probability, currentHour) : null)),
             // Without its time the forecast cannot be placed in the day; year 1 would be shown instead.
             LocalTime = time ?? throw new FormatException("Current conditions have no time"),
@@ -130,11 +130,11 @@ public class OpenMeteoResponseParser
                 PrecipitationIntensityCode = condition.PrecipitationIntensityCode,
                 PrecipitationCloudinessCode = condition.PrecipitationCloudinessCode,
                 IsDay = OpenMeteoHelper.isDay(at(json.is_day, i)),
-                PrecipitationProbability = OpenMeteoHelper.toWholeNumber(at(json.precipitation_probability, i)),
+                PrecipitationProbability = OpenMeteoHelper.ToWholeNumber(at(json.precipitation_probability, i)),
                 PrecipitationAmmountMm = amountMm,
                 PrecipitationAmmountIn = UnitsConverter.convertMmToIn(amountMm),
                 WindSpeedKph = at(json.wind_speed_10m, i),
-                WindDegrees = OpenMeteoHelper.toWholeNumber(at(json.wind_direction_10m, i)),
+                WindDegrees = OpenMeteoHelper.ToWholeNumber(at(json.wind_direction_10m, i)),
             });
         }
         return hours;
@@ -174,7 +174,7 @@ public class OpenMeteoResponseParser
                 WindSpeedKph = at(json.wind_speed_10m_max, i),
                 WindDirection = OpenMeteoHelper.getWindDirection(at(json.wind_direction_10m_dominant, i)),
                 Humidity = humidities[i],
-                PrecipitationProbability = OpenMeteoHelper.toWholeNumber(at(json.precipitation_probability_max, i)),
+                PrecipitationProbability = OpenMeteoHelper.ToWholeNumber(at(json.precipitation_probability_max, i)),
                 PrecipitationAmmountMm = amountMm,
                 PrecipitationAmmountIn = UnitsConverter.convertMmToIn(amountMm),
             });
@@ -216,7 +216,7 @@ public class OpenMeteoResponseParser
         }
         for (var d = 0; d < means.Length; d++)
         {
-            means[d] = counts[d] == 0 ? null : OpenMeteoHelper.toWholeNumber(sums[d] / counts[d]);
+            means[d] = counts[d] == 0 ? null : OpenMeteoHelper.ToWholeNumber(sums[d] / counts[d]);
         }
         return means;
     }

@@ -46,7 +46,7 @@ public class WeatherUndergroundResponseParser
         {
             current.Uv = ParseHelper.parseFloat(hours[0]?.uvi);
         }
-        current.LocalTime = WeatherUndergroundHelper.parseRfc822LocalTime(response.current_observation.local_time_rfc822);
+        current.LocalTime = WeatherUndergroundHelper.ParseRfc822LocalTime(response.current_observation.local_time_rfc822);
         if (days.Count > 0)
         {
             current.PrecipitationProbability = ParseHelper.parseInt(days[0]?.pop);

@@ -72,7 +72,7 @@ internal sealed class DayDataJsonConverter : JsonConverter<DayDataJson>
         var periods = new List<HourDataJson?>(24);
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
         {
-            periods.Add(reader.TokenType == JsonTokenType.Null ? null : HourDataJsonConverter.readHour(ref reader));
+            periods.Add(reader.TokenType == JsonTokenType.Null ? null : HourDataJsonConverter.ReadHour(ref reader));
         }
         return periods;
     }

@@ -27,9 +27,9 @@ internal sealed class HourDataJsonConverter : JsonConverter<HourDataJson>
     private static readonly ulong UV = JsonPropertyKey.of("uv"u8);
 
     public override HourDataJson Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-        readHour(ref reader);
+        ReadHour(ref reader);
 
-    internal static HourDataJson readHour(ref Utf8JsonReader reader)
+    internal static HourDataJson ReadHour(ref Utf8JsonReader reader)
     {
         if (reader.TokenType != JsonTokenType.StartObject)
         {

@@ -82,7 +82,7 @@ public class OpenMeteoHelperTests
     [InlineData("2024-02-29", 2024, 2, 29, 0, 0)]
     public void Local_times_are_read_without_a_zone(string text, int year, int month, int day, int hour, int minute)
     {
-        var time = OpenMeteoHelper.parseLocalTime(text);
+        var time = OpenMeteoHelper.ParseLocalTime(text);
         Assert.Equal(new DateTime(year, month, day, hour, minute, time!.Value.Second), time);
         Assert.Equal(DateTimeKind.Unspecified, time.Value.Kind);
     }
@@ -96,6 +96,6 @@ public class OpenMeteoHelperTests
     [InlineData(null)]
     public void Anything_else_is_no_time(string? text)
     {
-        Assert.Null(OpenMeteoHelper.parseLocalTime(text));
+        Assert.Null(OpenMeteoHelper.ParseLocalTime(text));
     }
 }

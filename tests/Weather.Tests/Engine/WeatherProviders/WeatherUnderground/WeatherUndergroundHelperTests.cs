@@ -77,7 +77,7 @@ public class WeatherUndergroundHelperTests
     [InlineData("Thu, 29 Feb 2024 12:00:00 Z", 2024, 2, 29, 12, 0, 0)]
     public void The_local_time_keeps_its_written_clock(string text, int year, int month, int day, int hour, int minute, int second)
     {
-        var local = WeatherUndergroundHelper.parseRfc822LocalTime(text);
+        var local = WeatherUndergroundHelper.ParseRfc822LocalTime(text);
 
         Assert.Equal(new DateTime(year, month, day, hour, minute, second), local);
         Assert.Equal(DateTimeKind.Unspecified, local.Kind);
@@ -95,7 +95,7 @@ public class WeatherUndergroundHelperTests
     [InlineData("Thu, 06 Sep 2018 09:03:10 CEST")]
     public void An_unreadable_local_time_fails(string? text)
     {
-        var failure = Assert.Throws<FormatException>(() => WeatherUndergroundHelper.parseRfc822LocalTime(text));
+        var failure = Assert.Throws<FormatException>(() => WeatherUndergroundHelper.ParseRfc822LocalTime(text));
         Assert.Contains("Local time", failure.Message);
     }
 }
