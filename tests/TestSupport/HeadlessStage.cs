@@ -13,10 +13,13 @@ namespace TestSupport;
 /// </summary>
 public class HeadlessStage : IDisposable
 {
-    public HeadlessStage(IHttpService? http = null, IWallClock? wallClock = null, string objectName = "ApplicationManager")
+    /// <param name="location">The device position; the runtime's double when not given.</param>
+    /// <param name="permissions">The permission answers; all granted when not given.</param>
+    public HeadlessStage(IHttpService? http = null, IWallClock? wallClock = null, string objectName = "ApplicationManager", ILocationService? location = null, IPermissionService? permissions = null)
     {
         Http = http;
-        Host = new HeadlessHost(new HostServices { Log = Log, Analytics = Analytics, Preferences = Preferences, Network = Network, Http = http }.Build(DeviceProfile.Phone), wallClock: wallClock);
+        var services = new HostServices { Log = Log, Analytics = Analytics, Preferences = Preferences, Network = Network, Http = http, Location = location, Permissions = permissions };
+        Host = new HeadlessHost(services.Build(DeviceProfile.Phone), wallClock: wallClock);
         (http as VirtualHttpService)?.Attach(Host.Time);
         Script = Host.Scene.CreateObject(objectName).AddComponent(new HostScript());
         Host.StepFrame();
