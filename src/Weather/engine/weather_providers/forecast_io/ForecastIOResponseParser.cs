@@ -16,7 +16,7 @@ public class ForecastIOResponseParser
     /// A full answer is some tens of kilobytes; anything far larger is not a forecast and is
     /// refused before it is read.
     /// </summary>
-    public const int MAX_RESPONSE_LENGTH = 1024 * 1024;
+    public const int MAX_RESPONSE_LENGTH = ServiceJson.MAX_RESPONSE_LENGTH;
 
     private const string ALERT_EXPIRES_FORMAT = "MM/dd/yy H:mm zzz";
 
@@ -233,24 +233,6 @@ public class ForecastIOResponseParser
             : (UnitsConverter.convertMmToIn(amount), amount);
     }
 
-    private static Response readJson(string? body)
-    {
-        if (string.IsNullOrEmpty(body))
-        {
-            throw new FormatException("Response body is empty");
-        }
-        if (body.Length > MAX_RESPONSE_LENGTH)
-        {
-            throw new FormatException("Response body is too large (" + body.Length.ToString(CultureInfo.InvariantCulture) + " characters)");
-        }
-        try
-        {
-            return JsonSerializer.Deserialize(body, ForecastIOJsonContext.Default.Response)
-                ?? throw new FormatException("Weather response is not a JSON object");
-        }
-        catch (JsonException exception)
-        {
-            throw new FormatException("Response is not readable JSON: " + exception.Message, exception);
-        }
-    }
+    private static Response readJson(string? body) =>
+        ServiceJson.Read(body, ForecastIOJsonContext.Default.Response) ?? throw new FormatException("Weather response is not a JSON object");
 }

@@ -14,7 +14,7 @@ namespace Weather.Engine.WeatherProviders.OpenMeteo;
 public class OpenMeteoResponseParser
 {
     /// <summary>A full fourteen-day answer is some tens of kilobytes; anything far larger is refused unread.</summary>
-    public const int MAX_RESPONSE_LENGTH = 1024 * 1024;
+    public const int MAX_RESPONSE_LENGTH = ServiceJson.MAX_RESPONSE_LENGTH;
 
     /// <summary>The hours shown, from the current one on: two days, so that the today and tomorrow graphs share one scale.</summary>
     public const int HOURS = 48;
@@ -248,26 +248,8 @@ public class OpenMeteoResponseParser
 
     private static DateTime? atTime(DateTime?[] values, int index) => index < values.Length ? values[index] : null;
 
-    private static OpenMeteoResponseJson readJson(string? body)
-    {
-        if (string.IsNullOrEmpty(body))
-        {
-            throw new FormatException("Response body is empty");
-        }
-        if (body.Length > MAX_RESPONSE_LENGTH)
-        {
-            throw new FormatException("Response body is too large (" + body.Length.ToString(CultureInfo.InvariantCulture) + " characters)");
-        }
-        try
-        {
-            return JsonSerializer.Deserialize(body, OpenMeteoJsonContext.Default.OpenMeteoResponseJson)
-                ?? throw new FormatException("Weather response is not a JSON object");
-        }
-        catch (JsonException exception)
-        {
-            throw new FormatException("Response is not readable JSON: " + exception.Message, exception);
-        }
-    }
+    private static OpenMeteoResponseJson readJson(string? body) =>
+        ServiceJson.Read(body, OpenMeteoJsonContext.Default.OpenMeteoResponseJson) ?? throw new FormatException("Weather response is not a JSON object");
 
     // The reason is the service's own text; a hostile one stays short in the error shown and logged.
     private static string clip(string text) => text.Length <= MAX_REASON_LENGTH ? text : text[..MAX_REASON_LENGTH] + "...";

@@ -17,7 +17,7 @@ public class WeatherUndergroundResponseParser
     /// A full answer is some tens of kilobytes; anything far larger is not a forecast and is
     /// refused before it is read.
     /// </summary>
-    public const int MAX_RESPONSE_LENGTH = 1024 * 1024;
+    public const int MAX_RESPONSE_LENGTH = ServiceJson.MAX_RESPONSE_LENGTH;
 
     private readonly string? languageCode;
 
@@ -181,24 +181,6 @@ public class WeatherUndergroundResponseParser
     // The service's own texts go into error reports and the log; they stay short.
     private static string clip(string? text) => text == null ? "" : text.Length <= 80 ? text : text[..80] + "...";
 
-    private static Response readJson(string? body)
-    {
-        if (string.IsNullOrEmpty(body))
-        {
-            throw new FormatException("Response body is empty");
-        }
-        if (body.Length > MAX_RESPONSE_LENGTH)
-        {
-            throw new FormatException("Response body is too large (" + body.Length.ToString(CultureInfo.InvariantCulture) + " characters)");
-        }
-        try
-        {
-            return JsonSerializer.Deserialize(body, WeatherUndergroundForecastJsonContext.Default.Response)
-                ?? throw new FormatException("Weather response is not a JSON object");
-        }
-        catch (JsonException exception)
-        {
-            throw new FormatException("Response is not readable JSON: " + exception.Message, exception);
-        }
-    }
+    private static Response readJson(string? body) =>
+        ServiceJson.Read(body, WeatherUndergroundForecastJsonContext.Default.Response) ?? throw new FormatException("Weather response is not a JSON object");
 }

@@ -16,7 +16,7 @@ public class WetterOnlineResponseParser
     /// A full answer is some tens of kilobytes; anything far larger is not a weather answer and is
     /// refused before it is read.
     /// </summary>
-    public const int MAX_RESPONSE_LENGTH = 1024 * 1024;
+    public const int MAX_RESPONSE_LENGTH = ServiceJson.MAX_RESPONSE_LENGTH;
 
     private const int MIN_FORECAST_DAYS = 3;
 
@@ -266,23 +266,5 @@ public class WetterOnlineResponseParser
         return false;
     }
 
-    private static T? readJson<T>(string? body, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> typeInfo)
-    {
-        if (string.IsNullOrWhiteSpace(body))
-        {
-            throw new FormatException("Response body is empty");
-        }
-        if (body.Length > MAX_RESPONSE_LENGTH)
-        {
-            throw new FormatException("Response body is too large (" + body.Length.ToString(CultureInfo.InvariantCulture) + " characters)");
-        }
-        try
-        {
-            return JsonSerializer.Deserialize(body, typeInfo);
-        }
-        catch (JsonException exception)
-        {
-            throw new FormatException("Response is not readable JSON: " + exception.Message, exception);
-        }
-    }
+    private static T? readJson<T>(string? body, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> typeInfo) => ServiceJson.Read(body, typeInfo);
 }
