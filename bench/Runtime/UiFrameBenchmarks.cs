@@ -20,8 +20,8 @@ namespace Benchmarks.Runtime;
 [MemoryDiagnoser]
 public class UiFrameBenchmarks
 {
-    private const int Width = 1080;
-    private const int Height = 2340;
+    internal const int Width = 1080;
+    internal const int Height = 2340;
     private readonly List<Label> labels = [];
     private HeadlessHost host = null!;
     private SKSurface surface = null!;
@@ -52,6 +52,8 @@ public class UiFrameBenchmarks
     [Benchmark(Description = "Full frame 1080x2340 (cached text)")]
     public void FullFrame()
     {
+        // Everything marked changed, so every retained layer is drawn again, as after a layout change.
+        host.Scene.MarkRenderChanged();
         renderer.Render(host.Scene, surface.Canvas, Width, Height);
         surface.Canvas.Flush();
     }
@@ -85,6 +87,7 @@ public class UiFrameBenchmarks
     [Benchmark(Description = "60 labels: whole frame, cached")]
     public void LabelFrameCached()
     {
+        labelHost.Scene.MarkRenderChanged();
         renderer.Render(labelHost.Scene, surface.Canvas, Width, Height);
         surface.Canvas.Flush();
     }
@@ -97,6 +100,7 @@ public class UiFrameBenchmarks
         {
             label.MarkTextDirty();
         }
+        labelHost.Scene.MarkRenderChanged();
         renderer.Render(labelHost.Scene, surface.Canvas, Width, Height);
         surface.Canvas.Flush();
     }
@@ -114,7 +118,7 @@ public class UiFrameBenchmarks
         return count;
     }
 
-    private static HeadlessHost BuildScreen(List<Label> labels, bool full)
+    internal static HeadlessHost BuildScreen(List<Label> labels, bool full)
     {
         var profile = new DeviceProfile("bench", Width, Height, 1f, 0, 0);
         var host = new HeadlessHost(profile: profile);
@@ -159,7 +163,7 @@ public class UiFrameBenchmarks
         return host;
     }
 
-    private sealed class OneCore : ManualConfig
+    internal sealed class OneCore : ManualConfig
     {
         public OneCore()
         {

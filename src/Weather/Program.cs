@@ -4,6 +4,7 @@ using Runtime.Platform;
 using Runtime.Platform.Desktop;
 using Weather.App;
 using Weather.App.Configuration;
+using Weather.Languages;
 using Weather.Scenes;
 
 namespace Weather;
@@ -121,7 +122,8 @@ internal static class Program
         var display = new ProfileDisplayService(profile);
         services.Display = display;
         services.Links = new DesktopLinkOpener(log);
-        using var desktop = new DesktopHost($"Weather {version}", services.Build(profile), display, options.WindowScale);
+        var platform = services.Build(profile);
+        using var desktop = new DesktopHost($"Weather {version}", platform, display, options.WindowScale, permissionTexts: PermissionTextsFor(platform.Language));
         BuildScene(desktop.Scene);
         desktop.MaxFrames = options.Frames;
         desktop.Run();
@@ -131,6 +133,14 @@ internal static class Program
             log.Log($"Screenshot written to {options.Screenshot}");
         }
         return 0;
+    }
+
+    /// <summary>The host's permission prompt speaks the language the screens will use.</summary>
+    private static PermissionPromptTexts PermissionTextsFor(ISystemLanguageService language)
+    {
+        var code = SystemLanguageHelper.getLanguageCodeFromSystemLanguage(language);
+        var texts = new LanguageManager(string.IsNullOrEmpty(code) ? ApplicationManagerScript.DEFAULT_LANGUAGE : code).getLanguageTexts();
+        return new PermissionPromptTexts(texts.permission_prompt_question_key, texts.permission_prompt_allow_key, texts.permission_prompt_deny_key);
     }
 
     private static void SavePng(SkiaSharp.SKBitmap frame, string path)

@@ -11,6 +11,7 @@ public sealed unsafe partial class DesktopHost
     private bool mouseDown;
     private float lastMouseX;
     private float lastMouseY;
+    private bool promptTookBack;
 
     /// <summary>Takes every waiting window event; false when the window was closed.</summary>
     private bool PumpEvents()
@@ -26,6 +27,9 @@ public sealed unsafe partial class DesktopHost
                 case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
                     UpdateSize();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                    exposed = true;
                     break;
                 case SDL_EventType.SDL_EVENT_KEY_DOWN:
                 case SDL_EventType.SDL_EVENT_KEY_UP:
@@ -118,7 +122,7 @@ public sealed unsafe partial class DesktopHost
         Scene.Input.Add(new RawPointerEvent((int)(ulong)finger.fingerID, phase, x, pixelHeight - y));
     }
 
-    private void OnKey(SDL_KeyboardEvent key)
+    internal void OnKey(SDL_KeyboardEvent key)
     {
         var ctrl = (key.mod & SDL_Keymod.SDL_KMOD_CTRL) != 0;
         var mapped = key.key switch
@@ -144,6 +148,10 @@ public sealed unsafe partial class DesktopHost
         {
             return;
         }
+        if (mapped == Key.Escape && TakeBackForPrompt(key.down))
+        {
+            return;
+        }
         if (key.down && key.repeat && mapped is Key.Backspace or Key.Delete or Key.Left or Key.Right)
         {
             // Held editing keys repeat as fresh presses.
@@ -159,6 +167,22 @@ public sealed unsafe partial class DesktopHost
             }
         }
         Scene.Keyboard.Enqueue(mapped, key.down);
+    }
+
+    /// <summary>The back key answers a showing prompt with a deny and goes no further (it must not close the app behind it).</summary>
+    private bool TakeBackForPrompt(bool down)
+    {
+        if (down && prompt != null && prompt.HandleBack())
+        {
+            promptTookBack = true;
+            return true;
+        }
+        if (!down && promptTookBack)
+        {
+            promptTookBack = false;
+            return true;
+        }
+        return false;
     }
 
     private static string Utf8(byte* text) => text == null ? "" : Marshal.PtrToStringUTF8((IntPtr)text) ?? "";

@@ -11,8 +11,11 @@ using static SDL.SDL3;
 namespace Runtime.Hosting;
 
 /// <summary>
-/// The real window: SDL3 for the window, input and presentation; every frame is drawn by Skia into a
-/// bitmap that is uploaded to a streaming texture and presented with vsync.
+/// The real window: SDL3 for the window, input and presentation. A frame in which something changed is
+/// drawn by Skia into a bitmap that is uploaded to a streaming texture and presented with vsync; a frame in
+/// which nothing changed is neither drawn, uploaded nor presented. Between frames the host sleeps in
+/// <c>SDL_WaitEventTimeout</c> until the next input or the next frame deadline, so it keeps the display's
+/// pace even where presenting does not block (a virtual display).
 /// </summary>
 public sealed unsafe partial class DesktopHost : IDisposable
 {
@@ -28,14 +31,18 @@ public sealed unsafe partial class DesktopHost : IDisposable
     private bool textInputOn;
     private SDL_Rect textArea;
     private int textCursor;
+    private bool promptShown;
+    private bool exposed;
+    private double frameSeconds = 1.0 / 60.0;
+    private long nextFrameTicks;
 
-    public DesktopHost(string title, PlatformServices platform, ProfileDisplayService display, float windowScale = 1f, ISceneRenderer? sceneRenderer = null)
+    public DesktopHost(string title, PlatformServices platform, ProfileDisplayService display, float windowScale = 1f, ISceneRenderer? sceneRenderer = null, PermissionPromptTexts? permissionTexts = null)
     {
         Platform = platform;
         this.display = display;
         if (platform.Permissions is PromptPermissionService prompting)
         {
-            prompt = new PermissionPrompt(prompting);
+            prompt = new PermissionPrompt(prompting, permissionTexts);
         }
 
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
@@ -56,6 +63,7 @@ public sealed unsafe partial class DesktopHost : IDisposable
             throw new InvalidOperationException($"No renderer for the window: {SDL_GetError()}");
         }
         SDL_SetRenderVSync(renderer, 1);
+        frameSeconds = 1.0 / RefreshRate(window);
         if (platform.Application is ApplicationService application)
         {
             application.FullScreenChanged += on => SDL_SetWindowFullscreen(window, on);
@@ -87,6 +95,23 @@ public sealed unsafe partial class DesktopHost : IDisposable
     /// <summary>Called after each frame, with the frame number, for scripted runs.</summary>
     public Action<long>? AfterFrame { get; set; }
 
+    /// <summary>The permission prompt's texts in the user's language (the application's to give).</summary>
+    public PermissionPromptTexts PermissionTexts
+    {
+        get => prompt?.Texts ?? PermissionPromptTexts.Default;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (prompt != null)
+            {
+                prompt.Texts = value;
+            }
+        }
+    }
+
+    /// <summary>Frames drawn and presented; frames in which nothing changed are not.</summary>
+    internal long FramesPresented { get; private set; }
+
     public void Run()
     {
         var running = true;
@@ -102,6 +127,10 @@ public sealed unsafe partial class DesktopHost : IDisposable
             if (Platform.Application.QuitRequested || (MaxFrames > 0 && Scene.Clock.FrameCount >= MaxFrames))
             {
                 running = false;
+            }
+            else
+            {
+                WaitForNextFrame();
             }
         }
         FlushPreferences();
@@ -128,19 +157,79 @@ public sealed unsafe partial class DesktopHost : IDisposable
         {
             return;
         }
-        Loop.RunFrame(canvas, pixelWidth, pixelHeight);
-        prompt?.Draw(canvas, pixelWidth, pixelHeight, display.Dpi / DeviceProfile.BaseDpi);
-        canvas.Flush();
-        SDL_UpdateTexture(texture, null, frame.GetPixels(), frame.RowBytes);
+        var showing = prompt?.IsShowing ?? false;
+        if (showing != promptShown)
+        {
+            // The prompt is drawn over the scene's picture: when it comes or goes, the whole frame is drawn again.
+            Loop.InvalidateTarget();
+            promptShown = showing;
+        }
+        // Under the prompt's scrim a redraw of some rows would lose the scrim there: while it shows, whole frames.
+        Loop.PartialRedraw = !showing;
+        if (Loop.RunFrame(canvas, pixelWidth, pixelHeight))
+        {
+            if (showing)
+            {
+                prompt!.Draw(canvas, pixelWidth, pixelHeight, display.Dpi / DeviceProfile.BaseDpi);
+            }
+            canvas.Flush();
+            Upload(Loop.LastDamage);
+            Present();
+        }
+        else if (exposed)
+        {
+            // The window system lost what was shown (uncovered, restored): show the kept frame again.
+            Present();
+        }
+        exposed = false;
+        SyncTextInput();
+    }
+
+    private void Present()
+    {
         SDL_RenderClear(renderer);
         SDL_RenderTexture(renderer, texture, null, null);
         SDL_RenderPresent(renderer);
-        SyncTextInput();
+        FramesPresented++;
+    }
+
+    /// <summary>Copies the changed rows of the frame into the texture (all of it after a full redraw).</summary>
+    private void Upload(SKRectI damage)
+    {
+        damage = SKRectI.Intersect(damage, new SKRectI(0, 0, pixelWidth, pixelHeight));
+        if (damage.IsEmpty)
+        {
+            return;
+        }
+        var area = new SDL_Rect { x = damage.Left, y = damage.Top, w = damage.Width, h = damage.Height };
+        var start = frame!.GetPixels() + damage.Top * frame.RowBytes + damage.Left * frame.BytesPerPixel;
+        SDL_UpdateTexture(texture, &area, start, frame.RowBytes);
+    }
+
+    /// <summary>Sleeps until the next input event or the next frame deadline, whichever comes first.</summary>
+    private void WaitForNextFrame()
+    {
+        var period = (long)(frameSeconds * System.Diagnostics.Stopwatch.Frequency);
+        var now = System.Diagnostics.Stopwatch.GetTimestamp();
+        nextFrameTicks = nextFrameTicks == 0 || now - nextFrameTicks > period ? now + period : nextFrameTicks + period;
+        var waitMs = (int)((nextFrameTicks - now) * 1000 / System.Diagnostics.Stopwatch.Frequency);
+        if (waitMs > 0)
+        {
+            // A null event leaves the event in the queue for the next pump.
+            SDL_WaitEventTimeout(null, waitMs);
+        }
+    }
+
+    private static double RefreshRate(SDL_Window* window)
+    {
+        var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+        return mode != null && mode->refresh_rate >= 20f && float.IsFinite(mode->refresh_rate) ? mode->refresh_rate : 60.0;
     }
 
     public void Dispose()
     {
         FlushPreferences();
+        (Loop.Renderer as IDisposable)?.Dispose();
         canvas?.Dispose();
         frame?.Dispose();
         if (texture != null)
@@ -234,6 +323,7 @@ public sealed unsafe partial class DesktopHost : IDisposable
         // BGRA in memory is what SDL calls ARGB8888 on a little-endian machine.
         frame = new SKBitmap(new SKImageInfo(w, h, SKColorType.Bgra8888, SKAlphaType.Premul));
         canvas = new SKCanvas(frame);
+        Loop?.InvalidateTarget();
         texture = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING, w, h);
     }
 }

@@ -12,6 +12,8 @@ namespace Runtime.Hosting;
 public sealed class FrameLoop
 {
     private readonly List<Action> inputSteps = [];
+    private readonly object?[] services = new object?[4];
+    private RenderStamp? drawnStamp;
 
     public FrameLoop(World scene, ISceneRenderer renderer)
     {
@@ -23,10 +25,26 @@ public sealed class FrameLoop
 
     public ISceneRenderer Renderer { get; set; }
 
+    /// <summary>Frames actually drawn; a frame in which nothing changed is skipped and not counted.</summary>
+    public long FramesDrawn { get; private set; }
+
+    /// <summary>Whether a small change may redraw only its damaged rows (off while something is drawn over the whole frame after it).</summary>
+    public bool PartialRedraw { get; set; } = true;
+
+    /// <summary>The pixels the last drawn frame changed: the whole target, or the damaged area of a small change.</summary>
+    public SKRectI LastDamage { get; private set; }
+
+    /// <summary>Whether the last run frame drew (and so the host has a new picture to present).</summary>
+    public bool LastFrameDrawn { get; private set; }
+
+    /// <summary>The target no longer holds the last drawn frame (a new surface, something drawn over it): draw the next frame.</summary>
+    public void InvalidateTarget() => drawnStamp = null;
+
     /// <summary>Input sources (pointers, text) that apply their queued events in the input step.</summary>
     public void AddInputStep(Action step) => inputSteps.Add(step);
 
-    public void RunFrame(SKCanvas? canvas, int width, int height)
+    /// <summary>Runs one frame; the scene is drawn into the canvas only when something changed since the last drawn frame. True when it drew.</summary>
+    public bool RunFrame(SKCanvas? canvas, int width, int height)
     {
         Scene.MakeActive();
         Scene.Clock.BeginFrame();
@@ -36,23 +54,46 @@ public sealed class FrameLoop
         {
             step();
         }
-        foreach (var service in FrameListeners())
-        {
-            service.OnFrame();
-        }
+        NotifyFrameListeners();
 
         Scene.RunUpdates();
         Scene.Routines.ResumeFrame();
 
+        LastFrameDrawn = false;
         if (canvas != null)
         {
-            try
+            var stamp = Renderer.Stamp(Scene, width, height);
+            if (stamp == null || stamp != drawnStamp)
             {
-                Renderer.Render(Scene, canvas, width, height);
-            }
-            catch (Exception e)
-            {
-                Scene.Platform.Log.Log($"Exception while drawing the frame: {e}");
+                try
+                {
+                    if (PartialRedraw && drawnStamp != null && stamp != null && Renderer.TryFindDamage(Scene, width, height, out var damage))
+                    {
+                        // Only a small area changed: the rest of the target still holds the last frame.
+                        LastDamage = damage;
+                        if (!damage.IsEmpty)
+                        {
+                            canvas.Save();
+                            canvas.ClipRect(damage, SKClipOperation.Intersect, false);
+                            Renderer.Render(Scene, canvas, width, height);
+                            canvas.Restore();
+                        }
+                    }
+                    else
+                    {
+                        LastDamage = new SKRectI(0, 0, width, height);
+                        Renderer.Render(Scene, canvas, width, height);
+                    }
+                    drawnStamp = stamp;
+                    Scene.ClearRenderChanges();
+                }
+                catch (Exception e)
+                {
+                    drawnStamp = null;
+                    Scene.Platform.Log.Log($"Exception while drawing the frame: {e}");
+                }
+                LastFrameDrawn = true;
+                FramesDrawn++;
             }
         }
 
@@ -71,17 +112,21 @@ public sealed class FrameLoop
                 Scene.Platform.Log.Log($"Preferences could not be written: {e.Message}");
             }
         }
+        return LastFrameDrawn;
     }
 
-    private IEnumerable<IFrameListener> FrameListeners()
+    private void NotifyFrameListeners()
     {
         var platform = Scene.Platform;
-        object[] services = [platform.Location, platform.Permissions, platform.Network, platform.Display];
-        foreach (var service in services)
+        services[0] = platform.Location;
+        services[1] = platform.Permissions;
+        services[2] = platform.Network;
+        services[3] = platform.Display;
+        for (var i = 0; i < services.Length; i++)
         {
-            if (service is IFrameListener listener)
+            if (services[i] is IFrameListener listener)
             {
-                yield return listener;
+                listener.OnFrame();
             }
         }
     }

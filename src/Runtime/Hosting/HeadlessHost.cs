@@ -43,8 +43,11 @@ public sealed class HeadlessHost : IDisposable
 
     public FrameLoop Loop { get; }
 
-    /// <summary>Draw every stepped frame (off by default: most tests only need the state).</summary>
+    /// <summary>Draw stepped frames into the host's surface, as the window would: a frame in which nothing changed is skipped (off by default: most tests only need the state).</summary>
     public bool RenderEveryFrame { get; set; }
+
+    /// <summary>Frames drawn so far; frames in which nothing changed are not drawn (only counted while frames are rendered).</summary>
+    public long FramesDrawn => Loop.FramesDrawn;
 
     public int Width => Platform.Display.Width;
 
@@ -106,6 +109,17 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
+    /// <summary>The last frame drawn by the stepped loop (with <see cref="RenderEveryFrame"/>), as a bitmap copy.</summary>
+    public SKBitmap? SnapshotLastFrame()
+    {
+        if (surface == null)
+        {
+            return null;
+        }
+        using var image = surface.Snapshot();
+        return SKBitmap.FromImage(image);
+    }
+
     /// <summary>Draws the scene as it stands now, without running a frame.</summary>
     public SKBitmap RenderToBitmap()
     {
@@ -129,6 +143,7 @@ public sealed class HeadlessHost : IDisposable
     public void Dispose()
     {
         surface?.Dispose();
+        (Loop.Renderer as IDisposable)?.Dispose();
     }
 
     /// <summary>Queues a pointer press at screen pixels (origin bottom left); it is routed in the next frame's input step.</summary>
@@ -194,6 +209,7 @@ public sealed class HeadlessHost : IDisposable
         {
             surface?.Dispose();
             surface = SKSurface.Create(new SKImageInfo(Width, Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+            Loop.InvalidateTarget();
         }
         return surface;
     }

@@ -45,7 +45,7 @@ public sealed class Picture
     public SKSize NaturalSize { get; init; }
 
     /// <summary>How many rasterisations this picture has made (for tests and benchmarks).</summary>
-    public int RasterCount { get; private set; }
+    internal int RasterCount { get; private set; }
 
     /// <summary>The bitmap of this picture at the given pixel size, drawn now if no bitmap of that size is kept.</summary>
     public SKImage? GetImage(int width, int height)
@@ -93,6 +93,54 @@ public sealed class Picture
     }
 
     public override string ToString() => Name;
+
+    /// <summary>
+    /// A stroked path (the sun's arc, a graph line). The path is in the unit box (0..1, y down); the line
+    /// width is a fraction of the picture's height, so the stroke keeps its thickness however the box is
+    /// stretched. Round caps and joins by default.
+    /// </summary>
+    public static Picture StrokedPath(string name, SKPath unitPath, Color32 color, float lineWidth, float aspectRatio = 1f, bool roundCaps = true)
+    {
+        ArgumentNullException.ThrowIfNull(unitPath);
+        var path = new SKPath(unitPath);
+        return new Picture(name, (canvas, size) =>
+        {
+            using var scaled = new SKPath(path);
+            scaled.Transform(SKMatrix.CreateScale(size.Width, size.Height));
+            using var paint = StrokePaint(color, lineWidth * size.Height, roundCaps);
+            canvas.DrawPath(scaled, paint);
+        }, aspectRatio);
+    }
+
+    /// <summary>A stroked line through points of the unit box (0..1, y down), as <see cref="StrokedPath"/>.</summary>
+    public static Picture StrokedLine(string name, IReadOnlyList<SKPoint> unitPoints, Color32 color, float lineWidth, float aspectRatio = 1f, bool roundCaps = true)
+    {
+        ArgumentNullException.ThrowIfNull(unitPoints);
+        using var path = new SKPath();
+        for (var i = 0; i < unitPoints.Count; i++)
+        {
+            if (i == 0)
+            {
+                path.MoveTo(unitPoints[i]);
+            }
+            else
+            {
+                path.LineTo(unitPoints[i]);
+            }
+        }
+        return StrokedPath(name, path, color, lineWidth, aspectRatio, roundCaps);
+    }
+
+    /// <summary>An antialiased stroke paint of a width in pixels, with round or flat caps and joins.</summary>
+    public static SKPaint StrokePaint(Color32 color, float width, bool roundCaps = true) => new()
+    {
+        IsAntialias = true,
+        Style = SKPaintStyle.Stroke,
+        Color = color.ToSKColor(),
+        StrokeWidth = Math.Max(0f, width),
+        StrokeCap = roundCaps ? SKStrokeCap.Round : SKStrokeCap.Butt,
+        StrokeJoin = roundCaps ? SKStrokeJoin.Round : SKStrokeJoin.Miter,
+    };
 
     private SKImage Rasterise(SKSizeI size)
     {

@@ -4,7 +4,8 @@ using SkiaSharp;
 namespace Runtime.Rendering;
 
 /// <summary>
-/// Text broken into lines (at line feeds and, when wrapping, at spaces and between ideographs), each line
+/// Text broken into lines (at line feeds and, when wrapping, where the Unicode line-breaking rules allow:
+/// between words, Thai and Khmer words found by dictionary, Chinese ideographs, Japanese phrases), each line
 /// shaped through the shared cache. Metrics come from the style's own font.
 /// </summary>
 public sealed class TextLayout
@@ -36,7 +37,14 @@ public sealed class TextLayout
 
     public float Height => Lines.Count * LineHeight;
 
-    public static TextLayout Build(string? text, TextStyle style, float size, float? wrapWidth = null, float lineSpacing = 1f, ShapedTextCache? cache = null)
+    public static TextLayout Build(string? text, TextStyle style, float size, float? wrapWidth = null, float lineSpacing = 1f, ShapedTextCache? cache = null) =>
+        Build(text, style, size, wrapWidth, lineSpacing, cache, ellipsis: false);
+
+    /// <summary>Each line kept whole where it fits; one that is wider than <paramref name="width"/> is cut at a character boundary and ends with "…".</summary>
+    public static TextLayout BuildEllipsized(string? text, TextStyle style, float size, float width, float lineSpacing = 1f, ShapedTextCache? cache = null) =>
+        Build(text, style, size, width, lineSpacing, cache, ellipsis: true);
+
+    private static TextLayout Build(string? text, TextStyle style, float size, float? wrapWidth, float lineSpacing, ShapedTextCache? cache, bool ellipsis)
     {
         text ??= "";
         cache ??= ShapedTextCache.Shared;
@@ -58,7 +66,14 @@ public sealed class TextLayout
                     end = text.Length;
                 }
                 var paragraphEnd = end > start && text[end - 1] == '\r' ? end - 1 : end;
-                AddParagraph(text, start, paragraphEnd - start, style, size, wrapWidth, cache, lines);
+                if (ellipsis)
+                {
+                    AddEllipsized(text, start, paragraphEnd - start, style, size, wrapWidth, cache, lines);
+                }
+                else
+                {
+                    AddParagraph(text, start, paragraphEnd - start, style, size, wrapWidth, cache, lines);
+                }
                 start = end + 1;
             }
         }
@@ -75,6 +90,8 @@ public sealed class TextLayout
             return;
         }
         var boundaries = StringInfo.ParseCombiningCharacters(paragraph);
+        var breaks = new bool[paragraph.Length + 1];
+        var byRules = IcuLineBreaks.TryFind(paragraph, breaks);
         var lineStart = 0;
         var lastBreak = -1;
         var width = 0f;
@@ -88,7 +105,7 @@ public sealed class TextLayout
                 b++;
                 continue;
             }
-            if (element > lineStart && IsBreakOpportunity(paragraph, element))
+            if (element > lineStart && (byRules ? breaks[element] : IsBreakOpportunity(paragraph, element)))
             {
                 lastBreak = element;
             }
@@ -125,6 +142,40 @@ public sealed class TextLayout
         }
     }
 
+    private const string Ellipsis = "\u2026";
+
+    private static void AddEllipsized(string text, int start, int length, TextStyle style, float size, float? width, ShapedTextCache cache, List<TextLine> lines)
+    {
+        var paragraph = text.Substring(start, length);
+        var whole = cache.Get(paragraph, style, size);
+        if (width is not { } limit || !(limit > 0) || whole.Width <= limit + 0.01f)
+        {
+            lines.Add(new TextLine(whole, start));
+            return;
+        }
+        // The longest run of whole characters that still fits with the ellipsis, by shaped width (so
+        // ligatures, joining and kerning count as drawn).
+        var boundaries = StringInfo.ParseCombiningCharacters(paragraph);
+        var low = 0;
+        var high = boundaries.Length - 1;
+        ShapedLine best = cache.Get(Ellipsis, style, size);
+        while (low <= high)
+        {
+            var middle = (low + high) / 2;
+            var candidate = cache.Get(paragraph[..boundaries[middle]].TrimEnd() + Ellipsis, style, size);
+            if (candidate.Width <= limit + 0.01f)
+            {
+                best = candidate;
+                low = middle + 1;
+            }
+            else
+            {
+                high = middle - 1;
+            }
+        }
+        lines.Add(new TextLine(best, start));
+    }
+
     private static void EmitLine(string paragraph, int paragraphStart, int from, int to, TextStyle style, float size, ShapedTextCache cache, List<TextLine> lines)
     {
         var end = to;
@@ -135,7 +186,7 @@ public sealed class TextLayout
         lines.Add(new TextLine(cache.Get(paragraph[from..end], style, size), paragraphStart + from));
     }
 
-    /// <summary>A line may break before this index: after a space or a hyphen, or next to an ideograph or kana.</summary>
+    /// <summary>Without ICU, a line may break before this index: after a space or a hyphen, or next to an ideograph or kana.</summary>
     private static bool IsBreakOpportunity(string text, int index)
     {
         if (index <= 0 || index >= text.Length)

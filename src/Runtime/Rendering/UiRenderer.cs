@@ -12,13 +12,128 @@ namespace Runtime.Rendering;
 /// order). Inside a canvas, graphics are drawn parents first, siblings in order; rectangle masks clip the
 /// subtrees under them and canvas groups fade theirs.
 /// </summary>
-public sealed class UiRenderer : ISceneRenderer
+public sealed class UiRenderer : ISceneRenderer, IDisposable
 {
-    private readonly List<Component> scratch = [];
+    private readonly List<bool> closers = [];
+    private readonly SKPaint layerPaint = new();
+    private readonly SKPaint copyPaint = new() { BlendMode = SKBlendMode.Src };
+    private readonly List<Slot> slots = [];
+    private readonly List<object> spriteRunKeys = [];
+    private readonly List<object> unused = [];
+    private readonly Dictionary<object, RetainedLayer> retained = new(ReferenceEqualityComparer.Instance);
     private readonly List<(int order, int kind, float depth, int index, object item)> layers = [];
 
+    private SKColor clearColor = SKColors.Black;
+    private long version;
+
     /// <summary>The colour behind everything when the scene has no camera.</summary>
-    public SKColor ClearColor { get; set; } = SKColors.Black;
+    public SKColor ClearColor
+    {
+        get => clearColor;
+        set
+        {
+            if (clearColor != value)
+            {
+                clearColor = value;
+                version++;
+            }
+        }
+    }
+
+    /// <summary>Every drawn property marks the scene, so the counters say whether a frame would differ; plain drawables are not tracked.</summary>
+    public RenderStamp? Stamp(World scene, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        if (scene.UntrackedDrawables > 0)
+        {
+            return null;
+        }
+        return new RenderStamp(scene.RenderVersion, version, width, height);
+    }
+
+    /// <summary>A part of the frame this large or larger is drawn whole: the clipped walk would save little.</summary>
+    private const float MaxDamageShare = 0.4f;
+
+    public bool TryFindDamage(World scene, int width, int height, out SKRectI damage)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        damage = default;
+        if (scene.WholeFrameChanged || scene.UntrackedDrawables > 0)
+        {
+            return false;
+        }
+        var area = SKRect.Empty;
+        foreach (var changed in scene.AreaChanges)
+        {
+            if (changed is not Graphic graphic)
+            {
+                return false;
+            }
+            area = Union(area, graphic.DrawnBounds);
+            if (graphic.IsActiveAndEnabled)
+            {
+                if (!TryCurrentBounds(graphic, width, height, out var now))
+                {
+                    return false;
+                }
+                area = Union(area, now);
+            }
+        }
+        if (!area.IsEmpty)
+        {
+            area.Inflate(2f, 2f);
+            // Whole rows: Skia's blitters may round an edge pixel of a clip differently from an unclipped
+            // draw, and full rows upload as one contiguous block.
+            var pixels = new SKRectI(0, (int)MathF.Floor(area.Top), width, (int)MathF.Ceiling(area.Bottom));
+            if (!pixels.IntersectsWith(new SKRectI(0, 0, width, height)))
+            {
+                return true;
+            }
+            damage = SKRectI.Intersect(pixels, new SKRectI(0, 0, width, height));
+        }
+        return damage.Width * (float)damage.Height < MaxDamageShare * width * height;
+    }
+
+    /// <summary>Where the graphic would draw now, from its rectangle's world matrix and its root canvas's view.</summary>
+    private static bool TryCurrentBounds(Graphic graphic, int width, int height, out SKRect bounds)
+    {
+        bounds = SKRect.Empty;
+        Canvas? root = null;
+        for (var node = graphic.SceneObject; node != null; node = node.Parent)
+        {
+            if (node.GetComponent<Canvas>() is { } canvas)
+            {
+                root = canvas;
+            }
+        }
+        if (root == null)
+        {
+            return false;
+        }
+        if (!root.IsActiveAndEnabled)
+        {
+            // Not drawn at all: nothing new to cover.
+            return true;
+        }
+        var rect = graphic.RectTransform;
+        var total = SKMatrix.Concat(root.View.WorldToTarget(width, height), ToSkia(rect.WorldMatrix));
+        var ink = graphic.InkArea(rect.Rect);
+        bounds = total.MapRect(new SKRect(ink.XMin, ink.YMin, ink.XMax, ink.YMax));
+        return true;
+    }
+
+    private static SKRect Union(SKRect a, SKRect b)
+    {
+        if (a.IsEmpty)
+        {
+            return b;
+        }
+        if (b.IsEmpty)
+        {
+            return a;
+        }
+        return SKRect.Union(a, b);
+    }
 
     public void Render(World scene, SKCanvas canvas, int width, int height)
     {
@@ -27,39 +142,162 @@ public sealed class UiRenderer : ISceneRenderer
         var camera = Camera.FindMain(scene);
         var registry = UiRegistry.For(scene);
         BuildLayers(registry);
+        var clip = canvas.DeviceClipBounds;
+        var partial = clip.Left > 0 || clip.Top > 0 || clip.Right < width || clip.Bottom < height;
+        BuildSlots(scene, width, height);
+        foreach (var slot in slots)
+        {
+            Refresh(slot, registry, width, height, partial ? clip : (SKRectI?)null);
+        }
+
         // A full-screen opaque background (the usual gradient) makes clearing the frame first wasted work.
-        if (layers.Count == 0 || layers[0].item is not Canvas bottom || !CoversTarget(bottom, width, height))
+        var covered = layers.Count > 0 && layers[0].item is Canvas bottom && CoversTarget(bottom, width, height);
+        if (!covered)
         {
             canvas.Clear(camera?.BackgroundColor.ToSKColor() ?? ClearColor);
         }
         DrawPlainDrawables(scene, canvas, width, height);
+        canvas.ResetMatrix();
+        for (var i = 0; i < slots.Count; i++)
+        {
+            // The covering bottom layer is copied, not blended.
+            var paint = i == 0 && covered && scene.UntrackedDrawables == 0 ? copyPaint : null;
+            canvas.DrawSurface(slots[i].Layer.Surface, 0, 0, paint);
+        }
+        ReleaseUnused();
+    }
 
+    /// <summary>Groups the sorted items into layers: each root canvas its own, each run of sprites between canvases one.</summary>
+    private void BuildSlots(World scene, int width, int height)
+    {
+        slots.Clear();
+        var run = 0;
+        var i = 0;
+        while (i < layers.Count)
+        {
+            if (layers[i].item is Canvas root)
+            {
+                var stamp = new CanvasStamp(root.LayerVersion, scene.AllLayersVersion, root.View, width, height);
+                slots.Add(new Slot(LayerFor(root, width, height), stamp, i, i + 1));
+                i++;
+                continue;
+            }
+            var start = i;
+            var signature = 17L;
+            while (i < layers.Count && layers[i].item is SpriteRenderer sprite)
+            {
+                signature = signature * 31 + System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(sprite);
+                i++;
+            }
+            while (spriteRunKeys.Count <= run)
+            {
+                spriteRunKeys.Add(new object());
+            }
+            var key = spriteRunKeys[run++];
+            var worldStamp = new SpriteStamp(scene.WorldLayerVersion, scene.AllLayersVersion, Camera.ViewOf(scene), width, height, signature, i - start);
+            slots.Add(new Slot(LayerFor(key, width, height), worldStamp, start, i));
+        }
+    }
+
+    private RetainedLayer LayerFor(object owner, int width, int height)
+    {
+        if (!retained.TryGetValue(owner, out var layer) || layer.Width != width || layer.Height != height)
+        {
+            layer?.Dispose();
+            layer = new RetainedLayer(width, height);
+            retained[owner] = layer;
+        }
+        layer.Used = true;
+        return layer;
+    }
+
+    /// <summary>Draws the layer again when what it shows changed: whole, or only inside the damaged area of a partial frame.</summary>
+    private void Refresh(Slot slot, UiRegistry registry, int width, int height, SKRectI? damage)
+    {
+        var layer = slot.Layer;
+        if (Equals(layer.Stamp, slot.Stamp))
+        {
+            return;
+        }
+        var target = layer.Surface.Canvas;
+        target.Save();
+        if (damage is { } area && layer.Stamp != null)
+        {
+            target.ClipRect(area, SKClipOperation.Intersect, false);
+        }
+        target.Clear(SKColors.Transparent);
         SKPath? maskPath = null;
-        var worldToTarget = Camera.ViewOf(scene).WorldToTarget(width, height);
+        var worldToTarget = default(SKMatrix);
+        var haveView = false;
         try
         {
-            foreach (var layer in layers)
+            for (var i = slot.Start; i < slot.End; i++)
             {
-                if (layer.item is SpriteRenderer sprite)
+                if (layers[i].item is SpriteRenderer sprite)
                 {
+                    if (!haveView)
+                    {
+                        worldToTarget = Camera.ViewOf(sprite.Scene).WorldToTarget(width, height);
+                        haveView = true;
+                    }
                     if (sprite.MaskInteraction != SpriteMaskInteraction.None)
                     {
                         maskPath ??= BuildMaskPath(registry);
                     }
-                    DrawSprite(sprite, canvas, worldToTarget, maskPath);
+                    DrawSprite(sprite, target, worldToTarget, maskPath);
                 }
-                else if (layer.item is Canvas root)
+                else if (layers[i].item is Canvas root)
                 {
-                    DrawCanvas(root, canvas, width, height);
+                    DrawCanvas(root, target, width, height);
                 }
             }
         }
         finally
         {
             maskPath?.Dispose();
-            canvas.ResetMatrix();
+            target.ResetMatrix();
+            target.Restore();
+        }
+        layer.Stamp = slot.Stamp;
+        layer.DrawCount++;
+    }
+
+    private void ReleaseUnused()
+    {
+        unused.Clear();
+        foreach (var (owner, layer) in retained)
+        {
+            if (!layer.Used)
+            {
+                unused.Add(owner);
+            }
+            layer.Used = false;
+        }
+        foreach (var owner in unused)
+        {
+            retained[owner].Dispose();
+            retained.Remove(owner);
         }
     }
+
+    /// <summary>Lets go of the retained layers (they are made again if the renderer draws once more).</summary>
+    public void Dispose()
+    {
+        foreach (var layer in retained.Values)
+        {
+            layer.Dispose();
+        }
+        retained.Clear();
+    }
+
+    /// <summary>The retained layer of a root canvas, for tests (null when it has none).</summary>
+    internal RetainedLayer? LayerOf(Canvas root) => retained.GetValueOrDefault(root);
+
+    private readonly record struct Slot(RetainedLayer Layer, object Stamp, int Start, int End);
+
+    private readonly record struct CanvasStamp(long Layer, long All, CameraView View, int Width, int Height);
+
+    private readonly record struct SpriteStamp(long Layer, long All, CameraView View, int Width, int Height, long Signature, int Count);
 
     private void BuildLayers(UiRegistry registry)
     {
@@ -96,64 +334,40 @@ public sealed class UiRenderer : ISceneRenderer
     /// <summary>True when the first thing the canvas draws is an opaque fill over the whole target, straight on the screen.</summary>
     private static bool CoversTarget(Canvas root, int width, int height)
     {
-        var node = root.SceneObject;
-        var world = root.CanvasToWorld;
-        var area = root.RectTransform.Rect;
         var view = root.View.WorldToTarget(width, height);
-        for (var depth = 0; depth < 8; depth++)
+        var list = root.DrawList.For(root);
+        for (var i = 0; i < list.Count; i++)
         {
-            if (!node.ActiveSelf)
+            var entry = list[i];
+            switch (entry.Step)
             {
-                return false;
-            }
-            Image? first = null;
-            foreach (var component in node.Components)
-            {
-                switch (component)
-                {
-                    case RectTransform rect when node != root.SceneObject:
-                        world = rect.ComputeLocalMatrix(area) * world;
-                        area = rect.ComputeRect(area);
-                        break;
-                    case CanvasGroup group when group.IsActiveAndEnabled && group.Alpha < 1f:
+                case DrawListStep.BeginGroup when entry.Group!.Alpha >= 1f:
+                    break;
+                case DrawListStep.Graphic when !entry.Graphic!.Enabled:
+                    break;
+                case DrawListStep.Graphic when entry.Graphic is Image { IsOpaqueFill: true }:
+                    var total = SKMatrix.Concat(view, ToSkia(entry.World));
+                    if (total.SkewX != 0 || total.SkewY != 0)
+                    {
                         return false;
-                    case Graphic graphic when graphic.IsActiveAndEnabled:
-                        if (first == null && graphic is Image image)
-                        {
-                            first = image;
-                        }
-                        else if (first == null)
-                        {
-                            return false;
-                        }
-                        break;
-                }
-            }
-            if (first != null)
-            {
-                if (!first.IsOpaqueFill)
-                {
+                    }
+                    var area = entry.Area;
+                    var device = total.MapRect(new SKRect(area.XMin, area.YMin, area.XMax, area.YMax));
+                    return device.Left <= 0.5f && device.Top <= 0.5f && device.Right >= width - 0.5f && device.Bottom >= height - 0.5f;
+                default:
+                    // A fading group, a mask or any other graphic comes first: the frame is cleared.
                     return false;
-                }
-                var total = SKMatrix.Concat(view, ToSkia(world));
-                if (total.SkewX != 0 || total.SkewY != 0)
-                {
-                    return false;
-                }
-                var device = total.MapRect(new SKRect(area.XMin, area.YMin, area.XMax, area.YMax));
-                return device.Left <= 0.5f && device.Top <= 0.5f && device.Right >= width - 0.5f && device.Bottom >= height - 0.5f;
             }
-            if (node.Children.Count == 0)
-            {
-                return false;
-            }
-            node = node.Children[0];
         }
         return false;
     }
 
     private void DrawPlainDrawables(World scene, SKCanvas canvas, int width, int height)
     {
+        if (scene.UntrackedDrawables == 0)
+        {
+            return;
+        }
         foreach (var root in scene.Roots.ToArray())
         {
             DrawPlain(root, canvas, width, height);
@@ -236,92 +450,96 @@ public sealed class UiRenderer : ISceneRenderer
         canvas.Restore();
     }
 
+    /// <summary>Draws a root canvas from its flat draw list: graphics in order, groups as faded layers, masks as clips.</summary>
     private void DrawCanvas(Canvas root, SKCanvas canvas, int width, int height)
     {
         var view = root.View.WorldToTarget(width, height);
-        var rect = root.RectTransform;
-        DrawNode(root.SceneObject, canvas, view, root.CanvasToWorld, rect.Rect, 1f, isRoot: true);
+        var list = root.DrawList.For(root);
+        closers.Clear();
+        for (var i = 0; i < list.Count; i++)
+        {
+            var entry = list[i];
+            switch (entry.Step)
+            {
+                case DrawListStep.BeginGroup:
+                    var alpha = entry.Group!.Alpha;
+                    if (alpha <= 0f)
+                    {
+                        i = entry.SkipTo - 1;
+                        break;
+                    }
+                    if (alpha < 1f)
+                    {
+                        // The subtree is drawn opaque into a layer that is then faded as one picture, so
+                        // overlapping children do not show through each other.
+                        layerPaint.Color = SKColors.White.WithAlpha((byte)Math.Clamp(MathF.Round(255 * alpha), 0, 255));
+                        canvas.ResetMatrix();
+                        canvas.SaveLayer(layerPaint);
+                    }
+                    closers.Add(alpha < 1f);
+                    break;
+                case DrawListStep.BeginMask:
+                    canvas.Save();
+                    canvas.SetMatrix(SKMatrix.Concat(view, ToSkia(entry.World)));
+                    Clip(canvas, entry.Mask!, entry.Area);
+                    closers.Add(true);
+                    break;
+                case DrawListStep.End:
+                    if (closers[^1])
+                    {
+                        canvas.Restore();
+                    }
+                    closers.RemoveAt(closers.Count - 1);
+                    break;
+                default:
+                    DrawGraphic(entry, canvas, view);
+                    break;
+            }
+        }
+        for (var c = closers.Count - 1; c >= 0; c--)
+        {
+            if (closers[c])
+            {
+                canvas.Restore();
+            }
+        }
+        closers.Clear();
     }
 
-    private void DrawNode(SceneObject node, SKCanvas canvas, SKMatrix view, Matrix3x2 parentWorld, Rect parentRect, float alpha, bool isRoot)
+    private static void DrawGraphic(in DrawListEntry entry, SKCanvas canvas, SKMatrix view)
     {
-        if (!node.ActiveSelf || node.IsDestroyed)
+        var graphic = entry.Graphic!;
+        // Inactive objects are not in the list; a graphic switched off is.
+        if (!graphic.Enabled || graphic.Destroyed)
         {
             return;
         }
-        var world = parentWorld;
-        var area = parentRect;
-        RectMask? mask = null;
-        scratch.Clear();
-        var components = node.Components;
-        for (var c = 0; c < components.Count; c++)
+        var total = SKMatrix.Concat(view, ToSkia(entry.World));
+        var (ppuX, ppuY) = PixelsPerUnit(total);
+        var area = entry.Area;
+        canvas.SetMatrix(total);
+        var ink = graphic.InkArea(area);
+        graphic.DrawnBounds = total.MapRect(new SKRect(ink.XMin, ink.YMin, ink.XMax, ink.YMax));
+        try
         {
-            var component = components[c];
-            switch (component)
-            {
-                case RectTransform rectTransform when !isRoot:
-                    world = rectTransform.ComputeLocalMatrix(parentRect) * parentWorld;
-                    area = rectTransform.ComputeRect(parentRect);
-                    break;
-                case RectTransform:
-                    break;
-                case Transform transform when !isRoot:
-                    world = transform.LocalMatrix * parentWorld;
-                    area = default;
-                    break;
-                case CanvasGroup group when group.IsActiveAndEnabled:
-                    alpha *= group.Alpha;
-                    break;
-                case RectMask rectMask when rectMask.IsActiveAndEnabled:
-                    mask = rectMask;
-                    break;
-                case Graphic graphic when graphic.IsActiveAndEnabled:
-                    scratch.Add(graphic);
-                    break;
-            }
+            graphic.Draw(canvas, new DrawContext(area, 1f, ppuX, ppuY));
         }
-        if (alpha <= 0f)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
-            return;
+            graphic.Scene.LogException(graphic, "Draw", e);
         }
-        var total = SKMatrix.Concat(view, ToSkia(world));
-        if (scratch.Count > 0)
+    }
+
+    private static void Clip(SKCanvas canvas, RectMask mask, Rect area)
+    {
+        var box = new SKRect(area.XMin, area.YMin, area.XMax, area.YMax);
+        if (mask.CornerRadius > 0)
         {
-            var (ppuX, ppuY) = PixelsPerUnit(total);
-            var context = new DrawContext(area, alpha, ppuX, ppuY);
-            // The children reuse the scratch list only after this loop.
-            for (var g = 0; g < scratch.Count; g++)
-            {
-                var graphic = (Graphic)scratch[g];
-                canvas.SetMatrix(total);
-                try
-                {
-                    graphic.Draw(canvas, context);
-                }
-                catch (Exception e) when (e is not OutOfMemoryException)
-                {
-                    node.Scene.LogException(graphic, "Draw", e);
-                }
-            }
+            canvas.ClipRoundRect(new SKRoundRect(box, mask.CornerRadius), SKClipOperation.Intersect, true);
         }
-        if (node.Children.Count == 0)
+        else
         {
-            return;
-        }
-        if (mask != null)
-        {
-            canvas.Save();
-            canvas.SetMatrix(total);
-            canvas.ClipRect(new SKRect(area.XMin, area.YMin, area.XMax, area.YMax), SKClipOperation.Intersect, true);
-        }
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            DrawNode(children[i], canvas, view, world, area, alpha, isRoot: false);
-        }
-        if (mask != null)
-        {
-            canvas.Restore();
+            canvas.ClipRect(box, SKClipOperation.Intersect, true);
         }
     }
 

@@ -8,6 +8,7 @@ public sealed class RoutineRunner
 {
     private readonly World scene;
     private readonly List<Routine> running = [];
+    private readonly List<Routine> resumeSnapshot = [];
     private bool inEndOfFramePhase;
 
     internal RoutineRunner(World scene)
@@ -77,13 +78,18 @@ public sealed class RoutineRunner
     /// <summary>Resumes every routine whose wait is over (all but end-of-frame waits).</summary>
     public void ResumeFrame()
     {
-        foreach (var routine in running.ToArray())
+        // A kept buffer rather than a copy per frame: routines started meanwhile wait for the next pass.
+        resumeSnapshot.Clear();
+        resumeSnapshot.AddRange(running);
+        for (var i = 0; i < resumeSnapshot.Count; i++)
         {
+            var routine = resumeSnapshot[i];
             if (!routine.IsDone && IsReady(routine))
             {
                 Step(routine);
             }
         }
+        resumeSnapshot.Clear();
     }
 
     /// <summary>Resumes the routines waiting for the end of this frame.</summary>
@@ -92,13 +98,17 @@ public sealed class RoutineRunner
         inEndOfFramePhase = true;
         try
         {
-            foreach (var routine in running.ToArray())
+            resumeSnapshot.Clear();
+            resumeSnapshot.AddRange(running);
+            for (var i = 0; i < resumeSnapshot.Count; i++)
             {
+                var routine = resumeSnapshot[i];
                 if (!routine.IsDone && routine.Wait == RoutineWait.EndOfFrame && scene.Clock.FrameCount >= routine.ResumeFrame)
                 {
                     Step(routine);
                 }
             }
+            resumeSnapshot.Clear();
         }
         finally
         {

@@ -74,6 +74,30 @@ public abstract class Component
 
     public void StopAllRoutines() => Scene.Routines.StopAll(this);
 
+    /// <summary>Something this component draws changed; the next frame is drawn (nothing before it is attached).</summary>
+    protected internal virtual void MarkRenderChanged()
+    {
+        if (SceneObject != null)
+        {
+            SceneObject.Scene.MarkRenderChanged(SceneObject);
+        }
+    }
+
+    /// <summary>Queued in the scene as changed in its own area (see <see cref="World.MarkAreaChanged"/>).</summary>
+    internal bool QueuedAsChanged { get; set; }
+
+    /// <summary>Stores a drawn property and marks the frame changed only when the value really differs.</summary>
+    protected bool SetDrawn<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return false;
+        }
+        field = value;
+        MarkRenderChanged();
+        return true;
+    }
+
     protected internal virtual void Awake()
     {
     }

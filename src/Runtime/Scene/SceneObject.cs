@@ -40,6 +40,7 @@ public sealed class SceneObject
             return;
         }
         activeSelf = active;
+        Scene.MarkRenderChanged(this);
         Scene.RefreshSubtree(this);
     }
 
@@ -180,6 +181,7 @@ public sealed class SceneObject
         {
             target.Insert(index, this);
         }
+        Scene.MarkRenderChanged();
         Scene.RefreshSubtree(this);
         NotifyHierarchyChanged();
     }
@@ -189,8 +191,14 @@ public sealed class SceneObject
     public void SetSiblingIndex(int index)
     {
         var siblings = Parent?.children ?? Scene.RootList;
+        var before = siblings.IndexOf(this);
         siblings.Remove(this);
-        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        var after = Math.Clamp(index, 0, siblings.Count);
+        siblings.Insert(after, this);
+        if (after != before)
+        {
+            Scene.MarkRenderChanged(this);
+        }
         NotifyHierarchyChanged();
     }
 

@@ -46,6 +46,108 @@ public sealed class World
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
+    /// <summary>
+    /// Goes up by one whenever something that is drawn changed (a graphic, a rectangle, a flag, the order of
+    /// objects); the renderer draws a frame only when it moved since the last one drawn.
+    /// </summary>
+    public long RenderVersion { get; private set; }
+
+    /// <summary>Enabled components that draw themselves straight into the frame; they are not tracked, so the frame is drawn while any is on.</summary>
+    internal int UntrackedDrawables { get; private set; }
+
+    private const int MaxAreaChanges = 64;
+    private readonly List<Component> areaChanges = [];
+
+    /// <summary>Something that is drawn changed in a way that may move anything (layout, order, flags): the next frame is drawn whole.</summary>
+    public void MarkRenderChanged()
+    {
+        RenderVersion++;
+        LayoutVersion++;
+        WholeFrameChanged = true;
+        AllLayersVersion++;
+    }
+
+    /// <summary>As <see cref="MarkRenderChanged()"/>, for a change on this object: only the layer it is drawn in must be drawn again.</summary>
+    internal void MarkRenderChanged(SceneObject origin)
+    {
+        RenderVersion++;
+        LayoutVersion++;
+        WholeFrameChanged = true;
+        MarkLayerOf(origin);
+    }
+
+    /// <summary>Changes to everything (the tree's shape): every layer is drawn again.</summary>
+    internal long AllLayersVersion { get; private set; }
+
+    /// <summary>Changes to what is drawn outside every canvas (world sprites and masks).</summary>
+    internal long WorldLayerVersion { get; private set; }
+
+    /// <summary>The top-most layer owner above (or on) the object is told; with none, the world's layer.</summary>
+    private void MarkLayerOf(SceneObject origin)
+    {
+        ILayerOwner? owner = null;
+        for (var node = origin; node != null; node = node.Parent)
+        {
+            var list = node.ComponentList;
+            for (var i = 0; i < list.Count; i++)
+            {
+                if (list[i] is ILayerOwner candidate && !list[i].Destroyed)
+                {
+                    owner = candidate;
+                }
+            }
+        }
+        if (owner != null)
+        {
+            owner.MarkLayerChanged();
+        }
+        else
+        {
+            WorldLayerVersion++;
+        }
+    }
+
+    /// <summary>Goes up with every change that may move something; rectangles keep their computed layout while it stays.</summary>
+    internal long LayoutVersion { get; private set; }
+
+    /// <summary>
+    /// A graphic changed only what it draws in its own area (its colour, text, picture): the next frame may
+    /// redraw just the area it covered and covers now.
+    /// </summary>
+    internal void MarkAreaChanged(Component graphic)
+    {
+        RenderVersion++;
+        MarkLayerOf(graphic.SceneObject);
+        if (graphic.QueuedAsChanged || WholeFrameChanged)
+        {
+            return;
+        }
+        if (areaChanges.Count >= MaxAreaChanges)
+        {
+            WholeFrameChanged = true;
+            return;
+        }
+        graphic.QueuedAsChanged = true;
+        areaChanges.Add(graphic);
+    }
+
+    /// <summary>Since the last drawn frame something changed that needs the whole frame drawn again.</summary>
+    internal bool WholeFrameChanged { get; private set; }
+
+    /// <summary>The graphics changed in their own area since the last drawn frame.</summary>
+    internal IReadOnlyList<Component> AreaChanges => areaChanges;
+
+    /// <summary>The frame was drawn: what changed before it is in it.</summary>
+    internal void ClearRenderChanges()
+    {
+        foreach (var changed in areaChanges)
+        {
+            changed.QueuedAsChanged = false;
+        }
+        areaChanges.Clear();
+        WholeFrameChanged = false;
+    }
+
     internal List<SceneObject> RootList => roots;
 
     /// <summary>Makes this the active scene of the calling thread.</summary>
@@ -71,6 +173,7 @@ public sealed class World
         {
             roots.Add(created);
         }
+        MarkRenderChanged(created);
         return created;
     }
 
@@ -179,6 +282,8 @@ public sealed class World
     internal void OnComponentAdded(Component component)
     {
         components.Add(component);
+        // A new component may be one more thing to lay out and draw.
+        MarkRenderChanged(component.SceneObject);
         RefreshEnabledState(component);
     }
 
@@ -211,11 +316,13 @@ public sealed class World
         if (shouldBeEnabled && !component.EnabledCalled)
         {
             component.EnabledCalled = true;
+            OnDrawnStateChanged(component, +1);
             Invoke(component, static c => c.OnEnable(), nameof(Component.OnEnable));
         }
         else if (!shouldBeEnabled && component.EnabledCalled)
         {
             component.EnabledCalled = false;
+            OnDrawnStateChanged(component, -1);
             Routines.StopAll(component);
             Invoke(component, static c => c.OnDisable(), nameof(Component.OnDisable));
         }
@@ -255,6 +362,7 @@ public sealed class World
         }
         target.IsDestroyed = true;
         target.DetachFromParent();
+        MarkRenderChanged();
     }
 
     private void DestroyComponentNow(Component component)
@@ -266,14 +374,27 @@ public sealed class World
         if (component.EnabledCalled)
         {
             component.EnabledCalled = false;
+            OnDrawnStateChanged(component, -1);
             Invoke(component, static c => c.OnDisable(), nameof(Component.OnDisable));
         }
         Routines.StopAll(component);
         component.Destroyed = true;
+        // A transform gone changes where everything under it sits.
+        MarkRenderChanged();
         if (component.Awoken)
         {
             Invoke(component, static c => c.OnDestroy(), nameof(Component.OnDestroy));
         }
         components.Remove(component);
+    }
+
+    /// <summary>A component that starts or stops being active and enabled may change what is drawn.</summary>
+    private void OnDrawnStateChanged(Component component, int change)
+    {
+        if (component is Rendering.IDrawable)
+        {
+            UntrackedDrawables += change;
+        }
+        component.MarkRenderChanged();
     }
 }

@@ -12,14 +12,29 @@ namespace Runtime.UI;
 public sealed class Camera : Component
 {
     private Transform? transform;
+    private float orthographicSize = 5f;
+    private bool isMain = true;
+    private Color32 backgroundColor = Color32.Black;
 
     /// <summary>Half of the visible height, in world units.</summary>
-    public float OrthographicSize { get; set; } = 5f;
+    public float OrthographicSize
+    {
+        get => orthographicSize;
+        set => SetDrawn(ref orthographicSize, value);
+    }
 
     /// <summary>The camera the canvases, sprites and pointer conversions use when none is named.</summary>
-    public bool IsMain { get; set; } = true;
+    public bool IsMain
+    {
+        get => isMain;
+        set => SetDrawn(ref isMain, value);
+    }
 
-    public Color32 BackgroundColor { get; set; } = Color32.Black;
+    public Color32 BackgroundColor
+    {
+        get => backgroundColor;
+        set => SetDrawn(ref backgroundColor, value);
+    }
 
     public Transform Transform => transform ??= Transform.Of(SceneObject);
 

@@ -8,17 +8,19 @@ namespace Runtime.UI;
 /// factor) and places it in front of the camera so that it exactly fills the view: canvas units and world
 /// sprites then share the camera's world space. A canvas nested under another canvas is an ordinary rectangle.
 /// </summary>
-public sealed class Canvas : Component
+public sealed class Canvas : Component, ILayerOwner
 {
     private RectTransform? rect;
     private float scaleFactor = 1f;
     private float referencePixelsPerUnit = 100f;
+    private int sortingOrder;
+    private Camera? worldCamera;
 
     /// <summary>Screen pixels per canvas unit (the density scaler sets it to dpi / 160).</summary>
     public float ScaleFactor
     {
         get => scaleFactor;
-        set => scaleFactor = value > 0 && float.IsFinite(value) ? value : 1f;
+        set => SetDrawn(ref scaleFactor, value > 0 && float.IsFinite(value) ? value : 1f);
     }
 
     /// <summary>Picture pixels that make one canvas unit when an image takes its picture's natural size.</summary>
@@ -29,10 +31,18 @@ public sealed class Canvas : Component
     }
 
     /// <summary>Order among canvases and world sprites: lower is drawn first (behind).</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set => SetDrawn(ref sortingOrder, value);
+    }
 
     /// <summary>The camera it is drawn through; null for the main camera.</summary>
-    public Camera? WorldCamera { get; set; }
+    public Camera? WorldCamera
+    {
+        get => worldCamera;
+        set => SetDrawn(ref worldCamera, value);
+    }
 
     public RectTransform RectTransform => rect ??= RectTransform.Of(SceneObject);
 
@@ -96,6 +106,14 @@ public sealed class Canvas : Component
             return m;
         }
     }
+
+    /// <summary>The canvas laid out flat for drawing and hit tests (root canvases only).</summary>
+    internal DrawList DrawList { get; } = new();
+
+    /// <summary>Goes up whenever something drawn in this canvas changed; its layer is drawn again then.</summary>
+    internal long LayerVersion { get; private set; }
+
+    void ILayerOwner.MarkLayerChanged() => LayerVersion++;
 
     protected internal override void Awake()
     {

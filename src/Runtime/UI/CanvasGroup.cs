@@ -10,7 +10,7 @@ public sealed class CanvasGroup : Component
     public float Alpha
     {
         get => alpha;
-        set => alpha = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+        set => SetDrawn(ref alpha, float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f);
     }
 
     /// <summary>False: nothing in the subtree is hit by pointers.</summary>

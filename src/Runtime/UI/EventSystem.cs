@@ -24,8 +24,18 @@ public sealed class EventSystem
         this.scene = scene;
     }
 
-    /// <summary>Pixels a pressed pointer must move before its moves count as a drag.</summary>
+    /// <summary>Distance in dp (pixels at density 160) a pressed pointer must move before its moves count as a drag; the same finger travel on every screen.</summary>
     public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>The drag threshold in this screen's pixels.</summary>
+    public float DragThresholdPixels
+    {
+        get
+        {
+            var dpi = scene.Platform.Display.Dpi;
+            return DragThreshold * (dpi > 0 && float.IsFinite(dpi) ? dpi / Platform.DeviceProfile.BaseDpi : 1f);
+        }
+    }
 
     /// <summary>The text field that takes typed text, or null.</summary>
     public TextField? FocusedField { get; private set; }
@@ -237,7 +247,7 @@ public sealed class EventSystem
         data.Position = position;
         if (!data.Dragging)
         {
-            if (Vector2.Distance(position, data.PressPosition) < DragThreshold)
+            if (Vector2.Distance(position, data.PressPosition) < DragThresholdPixels)
             {
                 return;
             }
@@ -292,63 +302,37 @@ public sealed class EventSystem
         foreach (var root in canvases)
         {
             var world = root.View.ScreenToWorld(screen);
-            HitNode(root.SceneObject, world, root.CanvasToWorld, root.RectTransform.Rect, true, result);
+            HitCanvas(root, world, result);
         }
     }
 
-    private static void HitNode(SceneObject node, Vector2 worldPoint, Matrix3x2 parentWorld, Rect parentRect, bool isRoot, List<Graphic> result)
+    /// <summary>Hit-tests a root canvas from its flat draw list, in drawing order (so the last hit is the top-most).</summary>
+    private static void HitCanvas(Canvas root, Vector2 worldPoint, List<Graphic> result)
     {
-        if (!node.ActiveSelf || node.IsDestroyed)
+        var list = root.DrawList.For(root);
+        for (var i = 0; i < list.Count; i++)
         {
-            return;
-        }
-        var world = parentWorld;
-        var area = parentRect;
-        var masked = false;
-        var components = node.Components;
-        for (var c = 0; c < components.Count; c++)
-        {
-            var component = components[c];
-            switch (component)
+            var entry = list[i];
+            switch (entry.Step)
             {
-                case RectTransform rectTransform when !isRoot:
-                    world = rectTransform.ComputeLocalMatrix(parentRect) * parentWorld;
-                    area = rectTransform.ComputeRect(parentRect);
+                case DrawListStep.BeginGroup when !entry.Group!.BlocksRaycasts:
+                    i = entry.SkipTo - 1;
                     break;
-                case RectTransform:
+                case DrawListStep.BeginMask:
+                    if (!Matrix3x2.Invert(entry.World, out var maskInverse) || !entry.Mask!.Contains(entry.Area, Vector2.Transform(worldPoint, maskInverse)))
+                    {
+                        i = entry.SkipTo - 1;
+                    }
                     break;
-                case Transform transform when !isRoot:
-                    world = transform.LocalMatrix * parentWorld;
-                    area = default;
-                    break;
-                case CanvasGroup { BlocksRaycasts: false } group when group.IsActiveAndEnabled:
-                    return;
-                case RectMask mask when mask.IsActiveAndEnabled:
-                    masked = true;
+                case DrawListStep.Graphic:
+                    var graphic = entry.Graphic!;
+                    if (graphic.RaycastTarget && graphic.Enabled && !graphic.Destroyed && Matrix3x2.Invert(entry.World, out var inverse)
+                        && graphic.HitTest(Vector2.Transform(worldPoint, inverse), entry.Area))
+                    {
+                        result.Add(graphic);
+                    }
                     break;
             }
-        }
-        if (!Matrix3x2.Invert(world, out var inverse))
-        {
-            return;
-        }
-        var local = Vector2.Transform(worldPoint, inverse);
-        for (var c = 0; c < components.Count; c++)
-        {
-            var component = components[c];
-            if (component is Graphic { RaycastTarget: true } graphic && graphic.IsActiveAndEnabled && graphic.HitTest(local, area))
-            {
-                result.Add(graphic);
-            }
-        }
-        if (masked && !area.Contains(local))
-        {
-            return;
-        }
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            HitNode(children[i], worldPoint, world, area, false, result);
         }
     }
 }

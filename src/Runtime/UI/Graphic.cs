@@ -13,16 +13,43 @@ namespace Runtime.UI;
 public abstract class Graphic : Component
 {
     private RectTransform? rect;
+    private Color32 color = Color32.White;
+    private Material? material;
 
-    public Color32 Color { get; set; } = Color32.White;
+    public Color32 Color
+    {
+        get => color;
+        set => SetDrawn(ref color, value);
+    }
 
     /// <summary>Takes pointer hits (even where it is transparent).</summary>
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>An optional material that fills the graphic instead of its own colour source.</summary>
-    public Material? Material { get; set; }
+    public Material? Material
+    {
+        get => material;
+        set
+        {
+            var old = material;
+            if (SetDrawn(ref material, value))
+            {
+                old?.RemoveUser(this);
+                value?.AddUser(this);
+            }
+        }
+    }
 
     public RectTransform RectTransform => rect ??= RectTransform.Of(SceneObject);
+
+    /// <summary>The device pixels the graphic covered when it was last drawn (empty before).</summary>
+    internal SKRect DrawnBounds { get; set; }
+
+    /// <summary>A change of what the graphic draws stays in its own area, so only that area needs drawing again.</summary>
+    protected internal override void MarkRenderChanged() => SceneObject?.Scene.MarkAreaChanged(this);
+
+    /// <summary>The local area the graphic may put ink in: its rectangle, or more where it draws past it (text).</summary>
+    protected internal virtual Rect InkArea(Rect area) => area;
 
     protected internal abstract void Draw(SKCanvas canvas, in DrawContext context);
 
@@ -30,6 +57,8 @@ public abstract class Graphic : Component
     public virtual bool HitTest(Vector2 local, Rect area) => area.Contains(local);
 
     protected internal override void Awake() => rect = RectTransform.Of(SceneObject);
+
+    protected internal override void OnDestroy() => material?.RemoveUser(this);
 
     /// <summary>The colour with the groups' alpha applied.</summary>
     protected static SKColor Faded(Color32 color, float alpha) =>

@@ -11,13 +11,29 @@ public sealed class Image : Graphic
 {
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
-    public Picture? Picture { get; set; }
+    private Picture? picture;
+    private bool preserveAspect;
+    private float cornerRadius;
+
+    public Picture? Picture
+    {
+        get => picture;
+        set => SetDrawn(ref picture, value);
+    }
 
     /// <summary>Keeps the picture's proportions, centred in the rectangle.</summary>
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect
+    {
+        get => preserveAspect;
+        set => SetDrawn(ref preserveAspect, value);
+    }
 
     /// <summary>Corner radius in local units for the plain rectangle and material fills.</summary>
-    public float CornerRadius { get; set; }
+    public float CornerRadius
+    {
+        get => cornerRadius;
+        set => SetDrawn(ref cornerRadius, value);
+    }
 
     /// <summary>Sizes the rectangle to the picture's natural size at the canvas's reference pixels per unit.</summary>
     public void SetNativeSize()

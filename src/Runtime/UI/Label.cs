@@ -11,31 +11,82 @@ namespace Runtime.UI;
 public sealed class Label : Graphic
 {
     private TextLayout? layout;
-    private (string text, TextStyle style, float size, float wrap, float spacing) layoutKey;
+    private (string text, TextStyle style, float size, float wrap, float spacing, TextOverflow overflow) layoutKey;
 
-    public string? Text { get; set; } = "";
+    private string? text = "";
+    private float fontSize = 14f;
+    private string fontFamily = TextStyle.DefaultFamily;
+    private int fontWeight = 400;
+    private bool italic;
+    private bool tabularFigures;
+    private TextAlignment alignment = TextAlignment.UpperLeft;
+    private TextOverflow overflow = TextOverflow.Wrap;
+    private float lineSpacing = 1f;
+    private bool clipToRect;
 
-    public float FontSize { get; set; } = 14f;
+    public string? Text
+    {
+        get => text;
+        set => SetDrawn(ref text, value);
+    }
 
-    public string FontFamily { get; set; } = TextStyle.DefaultFamily;
+    public float FontSize
+    {
+        get => fontSize;
+        set => SetDrawn(ref fontSize, value);
+    }
+
+    public string FontFamily
+    {
+        get => fontFamily;
+        set => SetDrawn(ref fontFamily, value);
+    }
 
     /// <summary>100 (thin) to 900 (black); 300 light, 400 regular, 500 medium, 700 bold.</summary>
-    public int FontWeight { get; set; } = 400;
+    public int FontWeight
+    {
+        get => fontWeight;
+        set => SetDrawn(ref fontWeight, value);
+    }
 
-    public bool Italic { get; set; }
+    public bool Italic
+    {
+        get => italic;
+        set => SetDrawn(ref italic, value);
+    }
 
     /// <summary>Digits of one width, so numbers in a column line up (where the font offers it).</summary>
-    public bool TabularFigures { get; set; }
+    public bool TabularFigures
+    {
+        get => tabularFigures;
+        set => SetDrawn(ref tabularFigures, value);
+    }
 
-    public TextAlignment Alignment { get; set; } = TextAlignment.UpperLeft;
+    public TextAlignment Alignment
+    {
+        get => alignment;
+        set => SetDrawn(ref alignment, value);
+    }
 
-    public TextOverflow Overflow { get; set; } = TextOverflow.Wrap;
+    public TextOverflow Overflow
+    {
+        get => overflow;
+        set => SetDrawn(ref overflow, value);
+    }
 
     /// <summary>Multiplier of the font's line height.</summary>
-    public float LineSpacing { get; set; } = 1f;
+    public float LineSpacing
+    {
+        get => lineSpacing;
+        set => SetDrawn(ref lineSpacing, value);
+    }
 
     /// <summary>Cuts off ink outside the rectangle.</summary>
-    public bool ClipToRect { get; set; }
+    public bool ClipToRect
+    {
+        get => clipToRect;
+        set => SetDrawn(ref clipToRect, value);
+    }
 
     public TextStyle Style => new(FontFamily, FontWeight, Italic, TabularFigures);
 
@@ -46,13 +97,17 @@ public sealed class Label : Graphic
     public float PreferredHeight => GetLayout().Height;
 
     /// <summary>How many times this label's layout was built (for tests).</summary>
-    public int LayoutBuilds { get; private set; }
+    internal int LayoutBuilds { get; private set; }
 
     /// <summary>The layout for the current text and rectangle, rebuilt only when one of them changed.</summary>
     public TextLayout GetLayout() => GetLayout(RectTransform.Rect.Width);
 
     /// <summary>Forgets the layout so the next draw lays the text out again (the shared shaping cache still applies).</summary>
-    public void MarkTextDirty() => layout = null;
+    public void MarkTextDirty()
+    {
+        layout = null;
+        MarkRenderChanged();
+    }
 
     /// <summary>x (in the rectangle's local units) of the caret before a character of a one-line text.</summary>
     public float CaretX(int index)
@@ -115,14 +170,40 @@ public sealed class Label : Graphic
         canvas.Restore();
     }
 
+    protected internal override Rect InkArea(Rect area)
+    {
+        if (string.IsNullOrEmpty(Text))
+        {
+            return area;
+        }
+        var current = GetLayout(area.Width);
+        var top = area.YMax - TopOffset(area, current);
+        var xMin = area.XMin;
+        var xMax = area.XMax;
+        foreach (var line in current.Lines)
+        {
+            var x = LineX(area, line.Shaped.Width);
+            xMin = MathF.Min(xMin, x);
+            xMax = MathF.Max(xMax, x + line.Shaped.Width);
+        }
+        // Accents, descenders and italic overhang reach a little past the line box.
+        var margin = FontSize * 0.5f;
+        var yMin = MathF.Min(area.YMin, top - current.Height) - margin;
+        var yMax = MathF.Max(area.YMax, top) + margin;
+        return new Rect(xMin - margin, yMin, xMax - xMin + 2 * margin, yMax - yMin);
+    }
+
     private TextLayout GetLayout(float width)
     {
         var text = Text ?? "";
-        var wrap = Overflow == TextOverflow.Wrap && width > 0 ? width : float.NaN;
-        var key = (text, Style, FontSize, wrap, LineSpacing);
+        var wrap = Overflow != TextOverflow.Overflow && width > 0 ? width : float.NaN;
+        var key = (text, Style, FontSize, wrap, LineSpacing, Overflow);
         if (layout == null || !layoutKey.Equals(key))
         {
-            layout = TextLayout.Build(text, key.Item2, FontSize, float.IsNaN(wrap) ? null : wrap, LineSpacing);
+            var limit = float.IsNaN(wrap) ? (float?)null : wrap;
+            layout = Overflow == TextOverflow.Ellipsis && limit is { } cut
+                ? TextLayout.BuildEllipsized(text, key.Item2, FontSize, cut, LineSpacing)
+                : TextLayout.Build(text, key.Item2, FontSize, limit, LineSpacing);
             layoutKey = key;
             LayoutBuilds++;
         }

@@ -6,6 +6,7 @@ namespace Runtime.UI;
 /// <summary>Named colour properties that a graphic's fill is made from; shared by every graphic that uses it.</summary>
 public class Material
 {
+    private readonly List<Graphic> users = [];
     private readonly Dictionary<string, Color32> colors = new(StringComparer.Ordinal);
 
     public Material(string name)
@@ -15,7 +16,23 @@ public class Material
 
     public string Name { get; }
 
-    public void SetColor(string property, Color32 color) => colors[property] = color;
+    public void SetColor(string property, Color32 color)
+    {
+        if (colors.TryGetValue(property, out var old) && old == color)
+        {
+            return;
+        }
+        colors[property] = color;
+        // Every graphic filled with this material draws differently now.
+        for (var i = 0; i < users.Count; i++)
+        {
+            users[i].MarkRenderChanged();
+        }
+    }
+
+    internal void AddUser(Graphic graphic) => users.Add(graphic);
+
+    internal void RemoveUser(Graphic graphic) => users.Remove(graphic);
 
     /// <summary>The property's colour, or clear when it was never set.</summary>
     public Color32 GetColor(string property) => colors.TryGetValue(property, out var color) ? color : Color32.Clear;

@@ -18,9 +18,13 @@ public abstract class MeshGraphic : Graphic
     private SKMatrix cachedPlacement;
 
     /// <summary>How many times the mesh was rebuilt (for tests).</summary>
-    public int RebuildCount { get; private set; }
+    internal int RebuildCount { get; private set; }
 
-    public void SetVerticesDirty() => dirty = true;
+    public void SetVerticesDirty()
+    {
+        dirty = true;
+        MarkRenderChanged();
+    }
 
     /// <summary>Fills the mesh for the rectangle (local units, pivot at the origin, y up).</summary>
     protected abstract void OnPopulateMesh(MeshBuilder mesh, Rect area);
@@ -102,6 +106,7 @@ public abstract class MeshGraphic : Graphic
 
     protected internal override void OnDestroy()
     {
+        base.OnDestroy();
         vertices?.Dispose();
         vertices = null;
         cached?.Dispose();

@@ -16,31 +16,50 @@ public sealed class RectTransform : Transform
     private Vector2 anchorMax = new(0.5f, 0.5f);
     private Vector2 pivot = new(0.5f, 0.5f);
     private float z;
+    private Vector2 anchoredPosition;
+    private Vector2 sizeDelta = new(100f, 100f);
+
+    private Canvas? drivingCanvas;
+    private (long version, int width, int height) layoutKey = (-1, 0, 0);
+    private Rect cachedRect;
+    private Matrix3x2 cachedWorld;
 
     /// <summary>The root canvas on this object, which sizes and places it (set by the canvas).</summary>
-    internal Canvas? DrivingCanvas { get; set; }
+    internal Canvas? DrivingCanvas
+    {
+        get => drivingCanvas;
+        set => SetDrawn(ref drivingCanvas, value);
+    }
 
     public Vector2 AnchorMin
     {
         get => anchorMin;
-        set => anchorMin = value;
+        set => SetDrawn(ref anchorMin, value);
     }
 
     public Vector2 AnchorMax
     {
         get => anchorMax;
-        set => anchorMax = value;
+        set => SetDrawn(ref anchorMax, value);
     }
 
     public Vector2 Pivot
     {
         get => pivot;
-        set => pivot = value;
+        set => SetDrawn(ref pivot, value);
     }
 
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchoredPosition
+    {
+        get => anchoredPosition;
+        set => SetDrawn(ref anchoredPosition, value);
+    }
 
-    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+    public Vector2 SizeDelta
+    {
+        get => sizeDelta;
+        set => SetDrawn(ref sizeDelta, value);
+    }
 
     /// <summary>Distance of the lower-left corner from the lower-left anchor.</summary>
     public Vector2 OffsetMin
@@ -79,7 +98,7 @@ public sealed class RectTransform : Transform
         }
         set
         {
-            z = value.Z;
+            SetDrawn(ref z, value.Z);
             if (DrivingCanvas == null)
             {
                 AnchoredPosition = new Vector2(value.X, value.Y) - AnchorReference(ParentRect);
@@ -88,13 +107,76 @@ public sealed class RectTransform : Transform
     }
 
     /// <summary>The rectangle in its own local space: the pivot is the origin.</summary>
-    public Rect Rect => DrivingCanvas != null ? DrivingCanvas.CanvasRect : ComputeRect(ParentRect);
+    public Rect Rect
+    {
+        get
+        {
+            EnsureLayout();
+            return cachedRect;
+        }
+    }
 
     public float Width => Rect.Width;
 
     public float Height => Rect.Height;
 
-    public override Matrix3x2 WorldMatrix => DrivingCanvas != null ? DrivingCanvas.CanvasToWorld : base.WorldMatrix;
+    public override Matrix3x2 WorldMatrix
+    {
+        get
+        {
+            EnsureLayout();
+            return cachedWorld;
+        }
+    }
+
+    /// <summary>
+    /// The rectangle and world matrix are computed once per layout change (every setter that can move a
+    /// rectangle marks one) or window size, and kept for every read in between.
+    /// </summary>
+    private void EnsureLayout()
+    {
+        var scene = SceneObject?.Scene;
+        if (scene == null)
+        {
+            cachedRect = ComputeRectNow();
+            cachedWorld = ComputeWorldNow();
+            return;
+        }
+        var display = scene.Platform.Display;
+        var key = (scene.LayoutVersion, display.Width, display.Height);
+        if (key == layoutKey)
+        {
+            return;
+        }
+        cachedRect = ComputeRectNow();
+        cachedWorld = ComputeWorldNow();
+        layoutKey = key;
+    }
+
+    private Rect ComputeRectNow() => DrivingCanvas != null ? DrivingCanvas.CanvasRect : ComputeRect(ParentRect);
+
+    private Matrix3x2 ComputeWorldNow() => DrivingCanvas != null ? DrivingCanvas.CanvasToWorld : base.WorldMatrix;
+
+    /// <summary>The layout computed from scratch, past the kept one (for tests that compare the two).</summary>
+    internal (Rect rect, Matrix3x2 world) ComputeLayoutUncached()
+    {
+        var parent = ParentTransform;
+        var parentRect = default(Rect);
+        var parentWorld = Matrix3x2.Identity;
+        if (parent is RectTransform rectParent)
+        {
+            (parentRect, parentWorld) = rectParent.ComputeLayoutUncached();
+        }
+        else if (parent != null)
+        {
+            parentWorld = parent.WorldMatrix;
+        }
+        if (DrivingCanvas != null)
+        {
+            return (DrivingCanvas.CanvasRect, DrivingCanvas.CanvasToWorld);
+        }
+        return (ComputeRect(parentRect), ComputeLocalMatrix(parentRect) * parentWorld);
+    }
 
     /// <summary>The parent's rectangle, or an empty one at the origin when the parent is no UI rectangle.</summary>
     internal Rect ParentRect => ParentTransform is RectTransform parent ? parent.Rect : default;

@@ -11,9 +11,14 @@ namespace Runtime.UI;
 public sealed class SpriteMask : Component
 {
     private Transform? transform;
+    private SKPath? shape;
 
     /// <summary>The mask's outline in the unit box; null for the whole box.</summary>
-    public SKPath? Shape { get; set; }
+    public SKPath? Shape
+    {
+        get => shape;
+        set => SetDrawn(ref shape, value);
+    }
 
     public Transform Transform => transform ??= Transform.Of(SceneObject);
 

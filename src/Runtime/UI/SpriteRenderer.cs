@@ -11,18 +11,43 @@ namespace Runtime.UI;
 public sealed class SpriteRenderer : Component
 {
     private Transform? transform;
+    private Picture? picture;
+    private Color32 color = Color32.White;
+    private int sortingOrder;
+    private Vector2 size = Vector2.One;
+    private SpriteMaskInteraction maskInteraction;
 
-    public Picture? Picture { get; set; }
+    public Picture? Picture
+    {
+        get => picture;
+        set => SetDrawn(ref picture, value);
+    }
 
-    public Color32 Color { get; set; } = Color32.White;
+    public Color32 Color
+    {
+        get => color;
+        set => SetDrawn(ref color, value);
+    }
 
     /// <summary>Lower is drawn first; ties are broken by distance (larger z first), then by the order they were enabled.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set => SetDrawn(ref sortingOrder, value);
+    }
 
     /// <summary>Size in world units before the transform's scale.</summary>
-    public Vector2 Size { get; set; } = Vector2.One;
+    public Vector2 Size
+    {
+        get => size;
+        set => SetDrawn(ref size, value);
+    }
 
-    public SpriteMaskInteraction MaskInteraction { get; set; }
+    public SpriteMaskInteraction MaskInteraction
+    {
+        get => maskInteraction;
+        set => SetDrawn(ref maskInteraction, value);
+    }
 
     public Transform Transform => transform ??= Transform.Of(SceneObject);
 

@@ -8,4 +8,7 @@ public enum TextOverflow
 
     /// <summary>Lets the line run past the rectangle's edges.</summary>
     Overflow,
+
+    /// <summary>Keeps each line on one line and ends one that does not fit with "…" (at its reading end, so on the left in right-to-left text).</summary>
+    Ellipsis,
 }

@@ -12,21 +12,26 @@ public class Transform : Component
 {
     private Vector3 localPosition;
     private Vector3 localScale = Vector3.One;
+    private float localRotation;
 
     /// <summary>Position in the parent's space; z only orders world sprites and is otherwise kept as given.</summary>
     public virtual Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set => SetDrawn(ref localPosition, value);
     }
 
     /// <summary>Degrees, counter-clockwise, about the axis out of the screen.</summary>
-    public float LocalRotation { get; set; }
+    public float LocalRotation
+    {
+        get => localRotation;
+        set => SetDrawn(ref localRotation, value);
+    }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set => SetDrawn(ref localScale, value);
     }
 
     /// <summary>The nearest ancestor's transform, or null at the top.</summary>

@@ -8,12 +8,12 @@ using SkiaSharp;
 
 namespace Runtime.Tests.Core;
 
-public sealed class DesktopWindowTests
+/// <summary>The tests share one display: a display stopped and started again under the same number can leave its socket behind for a moment.</summary>
+public sealed class DesktopWindowTests(DesktopWindowTests.VirtualDisplay display) : IClassFixture<DesktopWindowTests.VirtualDisplay>
 {
     [SkippableFact]
     public void The_real_window_opens_runs_frames_and_presents_what_the_scene_drew()
     {
-        using var display = VirtualDisplay.Start();
         Skip.If(display.SkipReason != null, display.SkipReason);
 
         var previous = Environment.GetEnvironmentVariable("DISPLAY");
@@ -38,6 +38,67 @@ public sealed class DesktopWindowTests
         finally
         {
             SetNativeEnvironment("DISPLAY", previous);
+        }
+    }
+
+    [SkippableFact]
+    public void A_static_scene_is_presented_once_the_window_keeps_its_pace_and_Escape_denies_the_prompt()
+    {
+        Skip.If(display.SkipReason != null, display.SkipReason);
+
+        var previous = Environment.GetEnvironmentVariable("DISPLAY");
+        SetNativeEnvironment("DISPLAY", display.Name);
+        try
+        {
+            var profile = DeviceProfile.SmallPhone;
+            var screen = new ProfileDisplayService(profile);
+            var permissions = new PromptPermissionService(new MemoryPreferenceStore());
+            var platform = new HostServices { Log = new MemoryPlatformLog(), Display = screen, Permissions = permissions }.Build(profile);
+            using var host = new DesktopHost("pace", platform, screen, windowScale: 0.5f);
+            Runtime.UI.UiFactory.CreateCamera(host.Scene, 5f);
+            var canvas = Runtime.UI.UiFactory.CreateCanvas(host.Scene);
+            Runtime.UI.UiFactory.AddImage(Runtime.UI.UiFactory.CreateStretched(canvas.SceneObject, "Fill"), new Color32(200, 40, 90));
+            var escapes = host.Scene.CreateObject("Keys").AddComponent<EscapeCounter>();
+            host.MaxFrames = 30;
+            host.AfterFrame = frame =>
+            {
+                if (frame == 10)
+                {
+                    permissions.RequestUserPermission("location");
+                }
+                else if (frame == 20)
+                {
+                    host.OnKey(new SDL.SDL_KeyboardEvent { type = SDL.SDL_EventType.SDL_EVENT_KEY_DOWN, key = SDL.SDL_Keycode.SDLK_ESCAPE, down = true });
+                    host.OnKey(new SDL.SDL_KeyboardEvent { type = SDL.SDL_EventType.SDL_EVENT_KEY_UP, key = SDL.SDL_Keycode.SDLK_ESCAPE, down = false });
+                }
+            };
+            var clock = Stopwatch.StartNew();
+            host.Run();
+
+            // The scene drew once; the prompt came (one frame) and went (one more).
+            Assert.Equal(3, host.FramesPresented);
+            Assert.Null(permissions.PendingRequest);
+            Assert.False(permissions.HasUserAuthorizedPermission("location"));
+            Assert.Equal(0, escapes.Count);
+            // 30 frames at the display's pace cannot be done in less than about half a second.
+            Assert.True(clock.Elapsed.TotalSeconds > 0.35, $"{clock.Elapsed.TotalSeconds} s");
+        }
+        finally
+        {
+            SetNativeEnvironment("DISPLAY", previous);
+        }
+    }
+
+    private sealed class EscapeCounter : Component
+    {
+        public int Count { get; private set; }
+
+        protected internal override void Update()
+        {
+            if (Scene.Keyboard.GetKeyDown(Runtime.Input.Key.Escape))
+            {
+                Count++;
+            }
         }
     }
 
@@ -67,21 +128,25 @@ public sealed class DesktopWindowTests
     }
 
     /// <summary>The machine's display, or a private Xvfb server when there is none.</summary>
-    private sealed class VirtualDisplay : IDisposable
+    public sealed class VirtualDisplay : IDisposable
     {
         private Process? server;
+
+        public VirtualDisplay()
+        {
+            Start(this);
+        }
 
         public string Name { get; private set; } = "";
 
         public string? SkipReason { get; private set; }
 
-        public static VirtualDisplay Start()
+        private static void Start(VirtualDisplay result)
         {
-            var result = new VirtualDisplay();
             if (!OperatingSystem.IsLinux())
             {
                 result.SkipReason = "the window test runs on Linux only";
-                return result;
+                return;
             }
             var xvfb = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
             if (xvfb == null)
@@ -92,7 +157,7 @@ public sealed class DesktopWindowTests
                     result.SkipReason = "no display and no Xvfb installed (apt-get install xvfb)";
                 }
                 result.Name = existing ?? "";
-                return result;
+                return;
             }
             var number = 150 + Environment.ProcessId % 500;
             result.Name = $":{number}";
@@ -111,7 +176,7 @@ public sealed class DesktopWindowTests
             {
                 result.SkipReason = "Xvfb did not start";
             }
-            return result;
+            return;
         }
 
         public void Dispose()

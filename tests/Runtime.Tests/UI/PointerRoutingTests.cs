@@ -92,6 +92,25 @@ public sealed class PointerRoutingTests
         Assert.Equal(new Vector2(8, -5), handler.Events[2].delta);
     }
 
+    [Theory]
+    [InlineData(1f, 9f, 11f)]
+    [InlineData(3f, 29f, 31f)]
+    public void The_drag_threshold_is_ten_dp_on_every_density(float density, float within, float beyond)
+    {
+        using var ui = new UiTestScene(density: density);
+        var box = ui.Box("Box", 0, 0, 300, 300, Color32.White);
+        var handler = box.SceneObject.AddComponent<RecordingHandler>();
+
+        ui.Host.PointerDown(100, 100);
+        ui.Host.PointerMove(100 + within, 100);
+        ui.Host.StepFrame();
+        Assert.Equal(["Box:down"], handler.Log);
+
+        ui.Host.PointerMove(100 + beyond, 100);
+        ui.Host.StepFrame();
+        Assert.Equal(["Box:down", "Box:drag"], handler.Log);
+    }
+
     [Fact]
     public void A_handler_can_forward_an_event_to_the_nearest_ancestor_handler_of_the_same_kind()
     {

@@ -66,6 +66,45 @@ public sealed class RenderingTests
     }
 
     [Fact]
+    public void A_fading_group_is_composited_as_one_layer()
+    {
+        using var ui = new UiTestScene();
+        var group = ui.Box("Group", 0, 0, 300, 300, Color32.Clear);
+        CanvasGroup.Of(group.SceneObject).Alpha = 0.5f;
+        ui.Box("Back", 10, 10, 100, 100, Red, group.SceneObject);
+        ui.Box("Front", 60, 60, 100, 100, Green, group.SceneObject);
+
+        using var bitmap = ui.Host.RenderToBitmap();
+
+        // Where the two overlap only the front one shows, at half strength: the red one is not seen through it.
+        var overlap = UiTestScene.Pixel(bitmap, 80, 80);
+        Assert.InRange(overlap.Red, 0, 2);
+        Assert.InRange(overlap.Green, 126, 129);
+        var back = UiTestScene.Pixel(bitmap, 30, 30);
+        Assert.InRange(back.Red, 126, 129);
+    }
+
+    [Fact]
+    public void A_rounded_mask_cuts_its_corners_for_drawing_and_for_hits()
+    {
+        using var ui = new UiTestScene();
+        var card = ui.Box("Card", 100, 100, 200, 100, Color32.Clear);
+        card.RaycastTarget = false;
+        card.SceneObject.AddComponent<RectMask>().CornerRadius = 30;
+        var fill = ui.Box("Fill", 0, 0, 200, 100, Red, card.SceneObject);
+        fill.RectTransform.Stretch();
+
+        using var bitmap = ui.Host.RenderToBitmap();
+
+        Assert.Equal(SKColors.Black, UiTestScene.Pixel(bitmap, 103, 103));
+        Assert.Equal(SKColors.Black, UiTestScene.Pixel(bitmap, 297, 197));
+        Assert.Equal(SKColors.Red, UiTestScene.Pixel(bitmap, 115, 115));
+        Assert.Equal(SKColors.Red, UiTestScene.Pixel(bitmap, 103, 150));
+        Assert.Null(ui.Host.Events.RaycastTop(new Vector2(103, 103)));
+        Assert.Same(fill, ui.Host.Events.RaycastTop(new Vector2(115, 115)));
+    }
+
+    [Fact]
     public void Pictures_keep_their_orientation_and_take_the_tint_and_group_alpha()
     {
         using var ui = new UiTestScene();

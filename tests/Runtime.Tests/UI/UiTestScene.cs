@@ -11,9 +11,9 @@ namespace Runtime.Tests.UI;
 /// <summary>A headless host with a camera and one root canvas at scale 1, so canvas units are screen pixels.</summary>
 internal sealed class UiTestScene : IDisposable
 {
-    public UiTestScene(int width = 400, int height = 800, float halfHeight = 5f)
+    public UiTestScene(int width = 400, int height = 800, float halfHeight = 5f, float density = 1f)
     {
-        var profile = new DeviceProfile("test", width, height, 1f, 0, 0);
+        var profile = new DeviceProfile("test", (int)(width / density), (int)(height / density), density, 0, 0);
         Host = new HeadlessHost(profile: profile);
         Camera = UiFactory.CreateCamera(Scene, halfHeight);
         Canvas = UiFactory.CreateCanvas(Scene);

@@ -73,6 +73,9 @@ public class LanguageTablesTests
         ("permission_message_key", "To automatically detect your location, the application needs the location permission"),
         ("grant_permission_button_key", "Grant Permission"),
         ("search_location_button_key", "Search Location"),
+        ("permission_prompt_question_key", "Allow access to this device's location?"),
+        ("permission_prompt_allow_key", "Allow"),
+        ("permission_prompt_deny_key", "Deny"),
     ];
 
     private static readonly Dictionary<string, string> TodayTab = new()
@@ -145,7 +148,7 @@ public class LanguageTablesTests
     }
 
     [Fact]
-    public void The_interface_has_the_sixty_keys_in_order_and_English_is_exact()
+    public void The_interface_has_the_sixty_three_keys_in_order_and_English_is_exact()
     {
         Assert.Equal(English.Select(row => row.Key), Keys().Select(key => key.Name));
 

@@ -66,4 +66,7 @@ public interface LanguageTexts
     string permission_message_key { get; }
     string grant_permission_button_key { get; }
     string search_location_button_key { get; }
+    string permission_prompt_question_key { get; }
+    string permission_prompt_allow_key { get; }
+    string permission_prompt_deny_key { get; }
 }

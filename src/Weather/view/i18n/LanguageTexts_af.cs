@@ -63,4 +63,7 @@ public sealed class LanguageTexts_af : LanguageTexts
     public string permission_message_key => "Om jou ligging outomaties te bepaal, het die toepassing toestemming vir ligging nodig";
     public string grant_permission_button_key => "Verleen toestemming";
     public string search_location_button_key => "Soek ligging";
+    public string permission_prompt_question_key => "Gee toegang tot hierdie toestel se ligging?";
+    public string permission_prompt_allow_key => "Laat toe";
+    public string permission_prompt_deny_key => "Weier";
 }

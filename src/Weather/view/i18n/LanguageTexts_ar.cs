@@ -63,4 +63,7 @@ public sealed class LanguageTexts_ar : LanguageTexts
     public string permission_message_key => "لتحديد موقعك تلقائيًا، يحتاج التطبيق إلى إذن الوصول إلى الموقع";
     public string grant_permission_button_key => "منح الإذن";
     public string search_location_button_key => "البحث عن موقع";
+    public string permission_prompt_question_key => "السماح بالوصول إلى موقع هذا الجهاز؟";
+    public string permission_prompt_allow_key => "السماح";
+    public string permission_prompt_deny_key => "رفض";
 }

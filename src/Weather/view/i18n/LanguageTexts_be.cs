@@ -63,4 +63,7 @@ public sealed class LanguageTexts_be : LanguageTexts
     public string permission_message_key => "Каб аўтаматычна вызначаць ваша месцазнаходжанне, праграме патрэбны дазвол на доступ да геалакацыі";
     public string grant_permission_button_key => "Даць дазвол";
     public string search_location_button_key => "Шукаць месца";
+    public string permission_prompt_question_key => "Дазволіць доступ да месцазнаходжання гэтай прылады?";
+    public string permission_prompt_allow_key => "Дазволіць";
+    public string permission_prompt_deny_key => "Адхіліць";
 }

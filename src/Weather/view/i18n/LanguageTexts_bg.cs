@@ -63,4 +63,7 @@ public sealed class LanguageTexts_bg : LanguageTexts
     public string permission_message_key => "За да открива автоматично местоположението ви, приложението се нуждае от разрешение за достъп до местоположението";
     public string grant_permission_button_key => "Дай разрешение";
     public string search_location_button_key => "Търси местоположение";
+    public string permission_prompt_question_key => "Да се разреши ли достъп до местоположението на това устройство?";
+    public string permission_prompt_allow_key => "Разрешаване";
+    public string permission_prompt_deny_key => "Отказ";
 }

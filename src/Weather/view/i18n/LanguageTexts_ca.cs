@@ -63,4 +63,7 @@ public sealed class LanguageTexts_ca : LanguageTexts
     public string permission_message_key => "Per detectar automàticament la teva ubicació, l'aplicació necessita el permís d'ubicació";
     public string grant_permission_button_key => "Concedeix el permís";
     public string search_location_button_key => "Cerca una ubicació";
+    public string permission_prompt_question_key => "Vols permetre l'accés a la ubicació d'aquest dispositiu?";
+    public string permission_prompt_allow_key => "Permet";
+    public string permission_prompt_deny_key => "Denega";
 }

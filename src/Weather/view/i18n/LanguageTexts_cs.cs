@@ -63,4 +63,7 @@ public sealed class LanguageTexts_cs : LanguageTexts
     public string permission_message_key => "Pro automatické zjištění vaší polohy potřebuje aplikace oprávnění k přístupu k poloze";
     public string grant_permission_button_key => "Udělit oprávnění";
     public string search_location_button_key => "Hledat polohu";
+    public string permission_prompt_question_key => "Povolit přístup k poloze tohoto zařízení?";
+    public string permission_prompt_allow_key => "Povolit";
+    public string permission_prompt_deny_key => "Zamítnout";
 }

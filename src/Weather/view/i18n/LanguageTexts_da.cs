@@ -63,4 +63,7 @@ public sealed class LanguageTexts_da : LanguageTexts
     public string permission_message_key => "For at finde din placering automatisk har appen brug for tilladelse til at bruge placering";
     public string grant_permission_button_key => "Giv tilladelse";
     public string search_location_button_key => "Søg efter placering";
+    public string permission_prompt_question_key => "Vil du give adgang til denne enheds placering?";
+    public string permission_prompt_allow_key => "Tillad";
+    public string permission_prompt_deny_key => "Afvis";
 }

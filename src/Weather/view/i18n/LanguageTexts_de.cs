@@ -63,4 +63,7 @@ public sealed class LanguageTexts_de : LanguageTexts
     public string permission_message_key => "Um deinen Standort automatisch zu ermitteln, benötigt die App die Berechtigung für den Standortzugriff";
     public string grant_permission_button_key => "Berechtigung erteilen";
     public string search_location_button_key => "Standort suchen";
+    public string permission_prompt_question_key => "Zugriff auf den Standort dieses Geräts erlauben?";
+    public string permission_prompt_allow_key => "Erlauben";
+    public string permission_prompt_deny_key => "Ablehnen";
 }

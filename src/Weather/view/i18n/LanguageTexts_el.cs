@@ -63,4 +63,7 @@ public sealed class LanguageTexts_el : LanguageTexts
     public string permission_message_key => "Για να εντοπίζει αυτόματα την τοποθεσία σας, η εφαρμογή χρειάζεται την άδεια τοποθεσίας";
     public string grant_permission_button_key => "Παραχώρηση άδειας";
     public string search_location_button_key => "Αναζήτηση τοποθεσίας";
+    public string permission_prompt_question_key => "Να επιτρέπεται η πρόσβαση στην τοποθεσία αυτής της συσκευής;";
+    public string permission_prompt_allow_key => "Να επιτρέπεται";
+    public string permission_prompt_deny_key => "Άρνηση";
 }

@@ -63,4 +63,7 @@ public sealed class LanguageTexts_en : LanguageTexts
     public string permission_message_key => "To automatically detect your location, the application needs the location permission";
     public string grant_permission_button_key => "Grant Permission";
     public string search_location_button_key => "Search Location";
+    public string permission_prompt_question_key => "Allow access to this device's location?";
+    public string permission_prompt_allow_key => "Allow";
+    public string permission_prompt_deny_key => "Deny";
 }

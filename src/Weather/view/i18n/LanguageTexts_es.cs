@@ -63,4 +63,7 @@ public sealed class LanguageTexts_es : LanguageTexts
     public string permission_message_key => "Para detectar tu ubicación automáticamente, la aplicación necesita el permiso de ubicación";
     public string grant_permission_button_key => "Conceder permiso";
     public string search_location_button_key => "Buscar ubicación";
+    public string permission_prompt_question_key => "¿Permitir el acceso a la ubicación de este dispositivo?";
+    public string permission_prompt_allow_key => "Permitir";
+    public string permission_prompt_deny_key => "Denegar";
 }

@@ -63,4 +63,7 @@ public sealed class LanguageTexts_et : LanguageTexts
     public string permission_message_key => "Sinu asukoha automaatseks tuvastamiseks vajab rakendus asukohaluba";
     public string grant_permission_button_key => "Anna luba";
     public string search_location_button_key => "Otsi asukohta";
+    public string permission_prompt_question_key => "Kas lubada juurdepääs selle seadme asukohale?";
+    public string permission_prompt_allow_key => "Luba";
+    public string permission_prompt_deny_key => "Keela";
 }

@@ -63,4 +63,7 @@ public sealed class LanguageTexts_eu : LanguageTexts
     public string permission_message_key => "Zure kokapena automatikoki hautemateko, aplikazioak kokapen-baimena behar du";
     public string grant_permission_button_key => "Eman baimena";
     public string search_location_button_key => "Bilatu kokapena";
+    public string permission_prompt_question_key => "Gailu honen kokapena erabiltzeko baimena eman?";
+    public string permission_prompt_allow_key => "Baimendu";
+    public string permission_prompt_deny_key => "Ukatu";
 }

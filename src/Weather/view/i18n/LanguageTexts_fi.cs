@@ -63,4 +63,7 @@ public sealed class LanguageTexts_fi : LanguageTexts
     public string permission_message_key => "Sovellus tarvitsee sijaintiluvan, jotta se voi tunnistaa sijaintisi automaattisesti";
     public string grant_permission_button_key => "Myönnä lupa";
     public string search_location_button_key => "Hae sijaintia";
+    public string permission_prompt_question_key => "Sallitaanko tämän laitteen sijainnin käyttö?";
+    public string permission_prompt_allow_key => "Salli";
+    public string permission_prompt_deny_key => "Estä";
 }

@@ -63,4 +63,7 @@ public sealed class LanguageTexts_fr : LanguageTexts
     public string permission_message_key => "Pour détecter automatiquement votre position, l'application a besoin de l'autorisation de localisation";
     public string grant_permission_button_key => "Accorder l'autorisation";
     public string search_location_button_key => "Rechercher un lieu";
+    public string permission_prompt_question_key => "Autoriser l'accès à la position de cet appareil ?";
+    public string permission_prompt_allow_key => "Autoriser";
+    public string permission_prompt_deny_key => "Refuser";
 }

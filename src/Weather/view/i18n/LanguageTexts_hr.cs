@@ -63,4 +63,7 @@ public sealed class LanguageTexts_hr : LanguageTexts
     public string permission_message_key => "Za automatsko otkrivanje vaše lokacije aplikaciji je potrebno dopuštenje za pristup lokaciji";
     public string grant_permission_button_key => "Dopusti pristup";
     public string search_location_button_key => "Traži lokaciju";
+    public string permission_prompt_question_key => "Dopustiti pristup lokaciji ovog uređaja?";
+    public string permission_prompt_allow_key => "Dopusti";
+    public string permission_prompt_deny_key => "Odbij";
 }

@@ -63,4 +63,7 @@ public sealed class LanguageTexts_hu : LanguageTexts
     public string permission_message_key => "A helyzeted automatikus meghatározásához az alkalmazásnak helymeghatározási engedélyre van szüksége";
     public string grant_permission_button_key => "Engedély megadása";
     public string search_location_button_key => "Hely keresése";
+    public string permission_prompt_question_key => "Engedélyezi a hozzáférést az eszköz helyadataihoz?";
+    public string permission_prompt_allow_key => "Engedélyezés";
+    public string permission_prompt_deny_key => "Elutasítás";
 }

@@ -63,4 +63,7 @@ public sealed class LanguageTexts_id : LanguageTexts
     public string permission_message_key => "Untuk mendeteksi lokasi Anda secara otomatis, aplikasi memerlukan izin lokasi";
     public string grant_permission_button_key => "Berikan Izin";
     public string search_location_button_key => "Cari Lokasi";
+    public string permission_prompt_question_key => "Izinkan akses ke lokasi perangkat ini?";
+    public string permission_prompt_allow_key => "Izinkan";
+    public string permission_prompt_deny_key => "Tolak";
 }

@@ -63,4 +63,7 @@ public sealed class LanguageTexts_is : LanguageTexts
     public string permission_message_key => "Til að greina staðsetningu þína sjálfkrafa þarf forritið heimild til að nota staðsetningu";
     public string grant_permission_button_key => "Veita heimild";
     public string search_location_button_key => "Leita að staðsetningu";
+    public string permission_prompt_question_key => "Leyfa aðgang að staðsetningu þessa tækis?";
+    public string permission_prompt_allow_key => "Leyfa";
+    public string permission_prompt_deny_key => "Hafna";
 }

@@ -63,4 +63,7 @@ public sealed class LanguageTexts_it : LanguageTexts
     public string permission_message_key => "Per rilevare automaticamente la tua posizione, l'applicazione necessita dell'autorizzazione alla localizzazione";
     public string grant_permission_button_key => "Concedi autorizzazione";
     public string search_location_button_key => "Cerca località";
+    public string permission_prompt_question_key => "Consentire l'accesso alla posizione di questo dispositivo?";
+    public string permission_prompt_allow_key => "Consenti";
+    public string permission_prompt_deny_key => "Nega";
 }

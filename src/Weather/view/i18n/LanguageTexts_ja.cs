@@ -63,4 +63,7 @@ public sealed class LanguageTexts_ja : LanguageTexts
     public string permission_message_key => "現在地を自動的に検出するには、位置情報へのアクセス許可が必要です";
     public string grant_permission_button_key => "許可する";
     public string search_location_button_key => "地点を検索";
+    public string permission_prompt_question_key => "このデバイスの位置情報へのアクセスを許可しますか？";
+    public string permission_prompt_allow_key => "許可";
+    public string permission_prompt_deny_key => "許可しない";
 }

@@ -63,4 +63,7 @@ public sealed class LanguageTexts_ko : LanguageTexts
     public string permission_message_key => "위치를 자동으로 감지하려면 앱에 위치 권한이 필요합니다";
     public string grant_permission_button_key => "권한 허용";
     public string search_location_button_key => "위치 검색";
+    public string permission_prompt_question_key => "이 기기의 위치에 대한 액세스를 허용하시겠습니까?";
+    public string permission_prompt_allow_key => "허용";
+    public string permission_prompt_deny_key => "거부";
 }

@@ -63,4 +63,7 @@ public sealed class LanguageTexts_lt : LanguageTexts
     public string permission_message_key => "Kad galėtų automatiškai nustatyti jūsų vietą, programėlei reikia leidimo naudoti vietovę";
     public string grant_permission_button_key => "Suteikti leidimą";
     public string search_location_button_key => "Ieškoti vietos";
+    public string permission_prompt_question_key => "Leisti pasiekti šio įrenginio vietovę?";
+    public string permission_prompt_allow_key => "Leisti";
+    public string permission_prompt_deny_key => "Atmesti";
 }

@@ -63,4 +63,7 @@ public sealed class LanguageTexts_lv : LanguageTexts
     public string permission_message_key => "Lai automātiski noteiktu jūsu atrašanās vietu, lietotnei nepieciešama atļauja piekļūt atrašanās vietai";
     public string grant_permission_button_key => "Piešķirt atļauju";
     public string search_location_button_key => "Meklēt atrašanās vietu";
+    public string permission_prompt_question_key => "Vai atļaut piekļuvi šīs ierīces atrašanās vietai?";
+    public string permission_prompt_allow_key => "Atļaut";
+    public string permission_prompt_deny_key => "Noraidīt";
 }

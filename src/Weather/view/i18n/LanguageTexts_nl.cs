@@ -63,4 +63,7 @@ public sealed class LanguageTexts_nl : LanguageTexts
     public string permission_message_key => "Om je locatie automatisch te bepalen, heeft de app toestemming voor locatietoegang nodig";
     public string grant_permission_button_key => "Toestemming geven";
     public string search_location_button_key => "Locatie zoeken";
+    public string permission_prompt_question_key => "Toegang tot de locatie van dit apparaat toestaan?";
+    public string permission_prompt_allow_key => "Toestaan";
+    public string permission_prompt_deny_key => "Weigeren";
 }

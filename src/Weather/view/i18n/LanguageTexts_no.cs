@@ -63,4 +63,7 @@ public sealed class LanguageTexts_no : LanguageTexts
     public string permission_message_key => "For å finne posisjonen din automatisk trenger appen tillatelse til å bruke posisjon";
     public string grant_permission_button_key => "Gi tillatelse";
     public string search_location_button_key => "Søk etter posisjon";
+    public string permission_prompt_question_key => "Vil du gi tilgang til posisjonen til denne enheten?";
+    public string permission_prompt_allow_key => "Tillat";
+    public string permission_prompt_deny_key => "Avslå";
 }

@@ -63,4 +63,7 @@ public sealed class LanguageTexts_pl : LanguageTexts
     public string permission_message_key => "Aby automatycznie wykrywać Twoją lokalizację, aplikacja potrzebuje uprawnienia do lokalizacji";
     public string grant_permission_button_key => "Przyznaj uprawnienie";
     public string search_location_button_key => "Szukaj lokalizacji";
+    public string permission_prompt_question_key => "Zezwolić na dostęp do lokalizacji tego urządzenia?";
+    public string permission_prompt_allow_key => "Zezwól";
+    public string permission_prompt_deny_key => "Odmów";
 }

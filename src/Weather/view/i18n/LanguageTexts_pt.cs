@@ -63,4 +63,7 @@ public sealed class LanguageTexts_pt : LanguageTexts
     public string permission_message_key => "Para detetar automaticamente a sua localização, a aplicação precisa da permissão de localização";
     public string grant_permission_button_key => "Conceder permissão";
     public string search_location_button_key => "Pesquisar localização";
+    public string permission_prompt_question_key => "Permitir o acesso à localização deste dispositivo?";
+    public string permission_prompt_allow_key => "Permitir";
+    public string permission_prompt_deny_key => "Negar";
 }

@@ -63,4 +63,7 @@ public sealed class LanguageTexts_ro : LanguageTexts
     public string permission_message_key => "Pentru a-ți detecta automat locația, aplicația are nevoie de permisiunea de localizare";
     public string grant_permission_button_key => "Acordă permisiunea";
     public string search_location_button_key => "Caută locația";
+    public string permission_prompt_question_key => "Permiteți accesul la locația acestui dispozitiv?";
+    public string permission_prompt_allow_key => "Permiteți";
+    public string permission_prompt_deny_key => "Refuzați";
 }

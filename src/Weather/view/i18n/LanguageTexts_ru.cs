@@ -63,4 +63,7 @@ public sealed class LanguageTexts_ru : LanguageTexts
     public string permission_message_key => "Чтобы автоматически определять ваше местоположение, приложению нужно разрешение на доступ к геолокации";
     public string grant_permission_button_key => "Предоставить доступ";
     public string search_location_button_key => "Найти место";
+    public string permission_prompt_question_key => "Разрешить доступ к местоположению этого устройства?";
+    public string permission_prompt_allow_key => "Разрешить";
+    public string permission_prompt_deny_key => "Запретить";
 }

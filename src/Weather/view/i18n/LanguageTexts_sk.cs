@@ -63,4 +63,7 @@ public sealed class LanguageTexts_sk : LanguageTexts
     public string permission_message_key => "Na automatické zistenie vašej polohy potrebuje aplikácia povolenie na prístup k polohe";
     public string grant_permission_button_key => "Udeliť povolenie";
     public string search_location_button_key => "Hľadať polohu";
+    public string permission_prompt_question_key => "Povoliť prístup k polohe tohto zariadenia?";
+    public string permission_prompt_allow_key => "Povoliť";
+    public string permission_prompt_deny_key => "Zamietnuť";
 }

@@ -63,4 +63,7 @@ public sealed class LanguageTexts_sl : LanguageTexts
     public string permission_message_key => "Za samodejno zaznavanje vaše lokacije aplikacija potrebuje dovoljenje za dostop do lokacije";
     public string grant_permission_button_key => "Dodeli dovoljenje";
     public string search_location_button_key => "Iskanje lokacije";
+    public string permission_prompt_question_key => "Želite dovoliti dostop do lokacije te naprave?";
+    public string permission_prompt_allow_key => "Dovoli";
+    public string permission_prompt_deny_key => "Zavrni";
 }

@@ -63,4 +63,7 @@ public sealed class LanguageTexts_sr : LanguageTexts
     public string permission_message_key => "Да би аутоматски открила вашу локацију, апликацији је потребна дозвола за приступ локацији";
     public string grant_permission_button_key => "Дозволи приступ";
     public string search_location_button_key => "Претражи локацију";
+    public string permission_prompt_question_key => "Дозволити приступ локацији овог уређаја?";
+    public string permission_prompt_allow_key => "Дозволи";
+    public string permission_prompt_deny_key => "Одбиј";
 }

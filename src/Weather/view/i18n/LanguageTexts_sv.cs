@@ -63,4 +63,7 @@ public sealed class LanguageTexts_sv : LanguageTexts
     public string permission_message_key => "För att hitta din plats automatiskt behöver appen behörighet till platstjänster";
     public string grant_permission_button_key => "Ge behörighet";
     public string search_location_button_key => "Sök plats";
+    public string permission_prompt_question_key => "Vill du tillåta åtkomst till den här enhetens plats?";
+    public string permission_prompt_allow_key => "Tillåt";
+    public string permission_prompt_deny_key => "Neka";
 }

@@ -63,4 +63,7 @@ public sealed class LanguageTexts_th : LanguageTexts
     public string permission_message_key => "แอปต้องได้รับสิทธิ์เข้าถึงตำแหน่งเพื่อตรวจหาตำแหน่งของคุณโดยอัตโนมัติ";
     public string grant_permission_button_key => "ให้สิทธิ์";
     public string search_location_button_key => "ค้นหาตำแหน่ง";
+    public string permission_prompt_question_key => "อนุญาตให้เข้าถึงตำแหน่งของอุปกรณ์นี้หรือไม่";
+    public string permission_prompt_allow_key => "อนุญาต";
+    public string permission_prompt_deny_key => "ไม่อนุญาต";
 }

@@ -63,4 +63,7 @@ public sealed class LanguageTexts_tr : LanguageTexts
     public string permission_message_key => "Konumunuzu otomatik olarak algılamak için uygulamanın konum iznine ihtiyacı var";
     public string grant_permission_button_key => "İzin ver";
     public string search_location_button_key => "Konum ara";
+    public string permission_prompt_question_key => "Bu cihazın konumuna erişime izin verilsin mi?";
+    public string permission_prompt_allow_key => "İzin ver";
+    public string permission_prompt_deny_key => "Reddet";
 }

@@ -63,4 +63,7 @@ public sealed class LanguageTexts_tw : LanguageTexts
     public string permission_message_key => "為了自動偵測您的位置，應用程式需要位置存取權限";
     public string grant_permission_button_key => "授予權限";
     public string search_location_button_key => "搜尋位置";
+    public string permission_prompt_question_key => "要允許存取此裝置的位置嗎？";
+    public string permission_prompt_allow_key => "允許";
+    public string permission_prompt_deny_key => "拒絕";
 }

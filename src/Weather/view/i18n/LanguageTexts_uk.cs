@@ -63,4 +63,7 @@ public sealed class LanguageTexts_uk : LanguageTexts
     public string permission_message_key => "Щоб автоматично визначати ваше місцезнаходження, застосунку потрібен дозвіл на доступ до геолокації";
     public string grant_permission_button_key => "Надати дозвіл";
     public string search_location_button_key => "Шукати місце";
+    public string permission_prompt_question_key => "Дозволити доступ до місцезнаходження цього пристрою?";
+    public string permission_prompt_allow_key => "Дозволити";
+    public string permission_prompt_deny_key => "Заборонити";
 }

@@ -63,4 +63,7 @@ public sealed class LanguageTexts_vi : LanguageTexts
     public string permission_message_key => "Để tự động phát hiện vị trí của bạn, ứng dụng cần quyền truy cập vị trí";
     public string grant_permission_button_key => "Cấp quyền";
     public string search_location_button_key => "Tìm vị trí";
+    public string permission_prompt_question_key => "Cho phép truy cập vị trí của thiết bị này?";
+    public string permission_prompt_allow_key => "Cho phép";
+    public string permission_prompt_deny_key => "Từ chối";
 }

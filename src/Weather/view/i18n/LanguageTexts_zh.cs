@@ -63,4 +63,7 @@ public sealed class LanguageTexts_zh : LanguageTexts
     public string permission_message_key => "为了自动检测您的位置，应用需要获取位置权限";
     public string grant_permission_button_key => "授予权限";
     public string search_location_button_key => "搜索位置";
+    public string permission_prompt_question_key => "要允许访问此设备的位置吗？";
+    public string permission_prompt_allow_key => "允许";
+    public string permission_prompt_deny_key => "拒绝";
 }

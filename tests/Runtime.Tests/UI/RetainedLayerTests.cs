@@ -1,0 +1,47 @@
+using System.Numerics;
+using Runtime.Rendering;
+using Runtime.UI;
+using SkiaSharp;
+
+namespace Runtime.Tests.UI;
+
+public sealed class RetainedLayerTests
+{
+    [Fact]
+    public void A_change_in_one_canvas_or_among_the_sprites_leaves_the_other_layers_untouched()
+    {
+        using var ui = new UiTestScene();
+        ui.Host.RenderEveryFrame = true;
+        var background = UiFactory.CreateCanvas(ui.Scene, "Background");
+        background.SortingOrder = -1;
+        var sky = UiFactory.AddImage(UiFactory.CreateStretched(background.SceneObject, "Sky"), new Color32(20, 60, 120));
+        var label = UiFactory.AddLabel(ui.Rect("Title", Vector2.Zero, Vector2.Zero, new Vector2(20, 700), new Vector2(300, 60), pivot: Vector2.Zero), "Berlin", 30, Color32.White);
+        var sun = ui.Scene.CreateObject("Sun").AddComponent<SpriteRenderer>();
+        sun.Picture = new Picture("disc", c => c.DrawCircle(0.5f, 0.5f, 0.5f, new SKPaint { Color = SKColors.Yellow, IsAntialias = true }));
+        ui.Host.StepFrames(2);
+        var renderer = (UiRenderer)ui.Host.Loop.Renderer;
+        int Draws(Canvas canvas) => renderer.LayerOf(canvas)!.DrawCount;
+        var (back, front) = (Draws(background), Draws(ui.Canvas));
+
+        label.Text = "Paris";
+        label.RectTransform.AnchoredPosition = new Vector2(30, 690);
+        ui.Host.StepFrame();
+        Assert.Equal((back, front + 1), (Draws(background), Draws(ui.Canvas)));
+
+        for (var i = 0; i < 5; i++)
+        {
+            sun.Transform.LocalRotation = i * 10;
+            sun.Transform.LocalPosition = new Vector3(i * 0.1f, 0, 0);
+            ui.Host.StepFrame();
+        }
+        Assert.Equal((back, front + 1), (Draws(background), Draws(ui.Canvas)));
+
+        sky.Color = new Color32(30, 70, 130);
+        ui.Host.StepFrame();
+        Assert.Equal((back + 1, front + 1), (Draws(background), Draws(ui.Canvas)));
+
+        using var composed = ui.Host.SnapshotLastFrame()!;
+        Assert.Equal(new SKColor(30, 70, 130), UiTestScene.Pixel(composed, 5, 5));
+        Assert.Equal(SKColors.Yellow, UiTestScene.Pixel(composed, 200 + 16, 400));
+    }
+}
