@@ -8,7 +8,7 @@ using SkiaSharp;
 
 namespace Runtime.Tests.Core;
 
-/// <summary>The tests share one display: a display stopped and started again under the same number can leave its socket behind for a moment.</summary>
+/// <summary>The tests share one private display, started once for the class.</summary>
 public sealed class DesktopWindowTests(DesktopWindowTests.VirtualDisplay display) : IClassFixture<DesktopWindowTests.VirtualDisplay>
 {
     [SkippableFact]
@@ -159,23 +159,24 @@ public sealed class DesktopWindowTests(DesktopWindowTests.VirtualDisplay display
                 result.Name = existing ?? "";
                 return;
             }
-            var number = 150 + Environment.ProcessId % 500;
-            result.Name = $":{number}";
-            result.server = Process.Start(new ProcessStartInfo(xvfb, [result.Name, "-screen", "0", "800x600x24", "-nolisten", "tcp"])
+            // Xvfb picks a free display and writes its number once it accepts connections: no guess at a
+            // number whose socket an earlier server may have left behind, and no wait on a socket that exists
+            // before the server is ready (which a loaded machine shows).
+            result.server = Process.Start(new ProcessStartInfo(xvfb, ["-displayfd", "1", "-screen", "0", "800x600x24", "-nolisten", "tcp"])
             {
                 UseShellExecute = false,
+                RedirectStandardOutput = true,
                 RedirectStandardError = true,
             });
-            var socket = $"/tmp/.X11-unix/X{number}";
-            var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (!File.Exists(socket) && DateTime.UtcNow < deadline && !result.server!.HasExited)
-            {
-                Thread.Sleep(50);
-            }
-            if (!File.Exists(socket))
+            result.server!.ErrorDataReceived += (_, _) => { };
+            result.server.BeginErrorReadLine();
+            var ready = result.server.StandardOutput.ReadLineAsync();
+            if (!ready.Wait(TimeSpan.FromSeconds(30)) || string.IsNullOrWhiteSpace(ready.Result))
             {
                 result.SkipReason = "Xvfb did not start";
+                return;
             }
+            result.Name = ":" + ready.Result.Trim();
             return;
         }
 
