@@ -17,11 +17,13 @@ namespace LocalServices;
 public sealed class LocalServicesHost : IAsyncDisposable
 {
     private readonly WebApplication app;
+    private readonly System.Net.Sockets.Socket? listenSocket;
     private int stopped;
 
-    private LocalServicesHost(WebApplication app, string baseUrl, FaultController faults)
+    private LocalServicesHost(WebApplication app, string baseUrl, FaultController faults, System.Net.Sockets.Socket? listenSocket)
     {
         this.app = app;
+        this.listenSocket = listenSocket;
         BaseUrl = baseUrl;
         Faults = faults;
         Port = new Uri(baseUrl).Port;
@@ -61,7 +63,14 @@ public sealed class LocalServicesHost : IAsyncDisposable
             // A long typed search (10,000 characters percent-encode to up to 90 KB) must still reach the search.
             kestrel.Limits.MaxRequestLineSize = 128 * 1024;
             kestrel.Limits.MaxRequestHeadersTotalSize = 160 * 1024;
-            kestrel.Listen(IPAddress.Loopback, options.Port);
+            if (options.ListenSocket != null)
+            {
+                kestrel.ListenHandle((ulong)options.ListenSocket.Handle);
+            }
+            else
+            {
+                kestrel.Listen(IPAddress.Loopback, options.Port);
+            }
         });
 
         var app = builder.Build();
@@ -80,8 +89,10 @@ public sealed class LocalServicesHost : IAsyncDisposable
             throw;
         }
 
-        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-        return new LocalServicesHost(app, address.TrimEnd('/'), faults);
+        var address = options.ListenSocket?.LocalEndPoint is IPEndPoint bound
+            ? $"http://127.0.0.1:{bound.Port}"
+            : app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        return new LocalServicesHost(app, address.TrimEnd('/'), faults, options.ListenSocket);
     }
 
     /// <summary>Stops accepting requests and lets running ones finish (up to the token).</summary>
@@ -109,5 +120,6 @@ public sealed class LocalServicesHost : IAsyncDisposable
         }
 
         await app.DisposeAsync().ConfigureAwait(false);
+        listenSocket?.Dispose();
     }
 }

@@ -29,6 +29,14 @@ public sealed class LocalServicesOptions
     /// <summary>TCP port on 127.0.0.1; 0 picks a free one.</summary>
     public int Port { get; set; }
 
+    /// <summary>
+    /// A socket the caller already bound to 127.0.0.1 and put in listening state; the server takes
+    /// its connections instead of binding <see cref="Port"/>. Connections made before the server is up wait
+    /// in the socket's queue, so clients can be pointed at it before the server starts. A started server
+    /// closes it when it is disposed.
+    /// </summary>
+    public System.Net.Sockets.Socket? ListenSocket { get; set; }
+
     /// <summary>WetterOnline user id, compared with <c>uid</c> and mixed into the checksum.</summary>
     public string WetterOnlineUserId { get; set; } = DefaultWetterOnlineUserId;
 
@@ -84,6 +92,11 @@ public sealed class LocalServicesOptions
         if (Port is < 0 or > 65535)
         {
             throw new ArgumentOutOfRangeException(nameof(Port), Port, "The port must be 0 to 65535.");
+        }
+
+        if (ListenSocket != null && (ListenSocket.LocalEndPoint is not System.Net.IPEndPoint bound || !bound.Address.Equals(System.Net.IPAddress.Loopback)))
+        {
+            throw new ArgumentException("The listening socket must be bound to 127.0.0.1.", nameof(ListenSocket));
         }
 
         Require(WetterOnlineUserId, nameof(WetterOnlineUserId));

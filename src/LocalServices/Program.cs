@@ -36,19 +36,11 @@ internal static class Program
             using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; stop.Cancel(); });
             using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; stop.Cancel(); });
 
-            Console.WriteLine($"Local services listening on {host.BaseUrl}");
-            Console.WriteLine($"  WetterOnline uid {options.WetterOnlineUserId}, package {options.WetterOnlinePackage}, secret {Mask(options.WetterOnlineSecret)}");
-            Console.WriteLine($"  Dark Sky key {Mask(options.DarkSkyKey)}, Weather Underground key {Mask(options.WeatherUndergroundKey)}, GeoNames user {options.GeoNamesUserName}");
-            foreach (var service in Enum.GetValues<LocalServiceKind>())
+            foreach (var line in StartBanner.Lines(host))
             {
-                var fault = host.Faults.Effective(service);
-                if (!fault.IsNone)
-                {
-                    Console.WriteLine($"  fault on {service}: {fault.Kind}{(fault.Kind == FaultKind.ErrorStatus ? " " + fault.StatusCode : string.Empty)}{(fault.Delay > TimeSpan.Zero ? $" after {fault.Delay.TotalMilliseconds:0} ms" : string.Empty)}");
-                }
+                Console.WriteLine(line);
             }
 
-            Console.WriteLine("Press Ctrl+C to stop.");
             try
             {
                 await Task.Delay(Timeout.Infinite, stop.Token).ConfigureAwait(false);
@@ -61,7 +53,4 @@ internal static class Program
 
         return 0;
     }
-
-    // Credentials are shown only far enough to tell them apart.
-    private static string Mask(string value) => value.Length <= 4 ? "****" : value[..4] + new string('*', value.Length - 4);
 }

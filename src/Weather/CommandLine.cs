@@ -19,21 +19,25 @@ internal sealed class CommandLine
           --offline            report no network connection
           --fail SERVICE       make a built-in local service fail (wetteronline, darksky, wunderground,
                                geonames, autocomplete, openmeteo, all); repeatable
-          --lang CODE          show the texts of this language (one of the 40 codes, e.g. de, fr, tw) instead of the system's
+          --lang CODE          show the texts of this language (one of the 40 codes, e.g. de, fr, tw; any case) instead of the system's
           --device PROFILE     phone the window stands for: phone (default), small, notch, tablet
           --data-dir DIR       keep preferences, logs and analytics in DIR instead of the user's data folder
-          --scale FACTOR       window size in screen points per dp (default 1)
+          --scale FACTOR       window size in screen points per dp, 0.25 to 8 (default 1)
           --runtime-gallery    show the runtime's gallery of labels, pictures, mesh, mask, drag panel and text field
           --controls-gallery   show the touch panel controls: pager, vertical pages, hour strip, day rows
           --headless           run without a window (for scripted runs and CI)
           --frames N           stop after N frames (with --headless: run exactly N frames)
-          --screenshot FILE    write the last frame to FILE as PNG when the run ends
+          --screenshot FILE    write the last frame to FILE as PNG when the run ends (its folder must exist)
+          --trace-startup      write when each start-up stage was reached (ms since process start) to standard error
           --help               show this text
         """;
 
     public bool ShowHelp { get; private set; }
 
     public bool Headless { get; private set; }
+
+    /// <summary>Write the milliseconds since process start of each start-up stage to standard error.</summary>
+    public bool TraceStartup { get; private set; }
 
     public bool RuntimeGallery { get; private set; }
 
@@ -107,17 +111,21 @@ internal sealed class CommandLine
                         options.Headless = true;
                         break;
                     case "--frames":
-                        options.Frames = int.Parse(Value(), NumberStyles.None, CultureInfo.InvariantCulture);
+                        options.Frames = Count(arg, Value());
                         break;
                     case "--screenshot":
-                        options.Screenshot = Value();
+                        options.Screenshot = ScreenshotPath(Value());
+                        break;
+                    case "--trace-startup":
+                        options.TraceStartup = true;
                         break;
                     case "--data-dir":
                         options.DataDirectory = Value();
                         break;
                     case "--variant":
-                        options.Variant = int.Parse(Value(), NumberStyles.None, CultureInfo.InvariantCulture);
-                        if (options.Variant is < 1 or > 3)
+                        var variant = Value();
+                        options.Variant = variant switch { "1" => 1, "2" => 2, "3" => 3, _ => 0 };
+                        if (options.Variant == 0)
                         {
                             throw new FormatException("--variant is 1, 2 or 3");
                         }
@@ -144,7 +152,7 @@ internal sealed class CommandLine
                         };
                         break;
                     case "--location-frames":
-                        options.LocationFrames = int.Parse(Value(), NumberStyles.None, CultureInfo.InvariantCulture);
+                        options.LocationFrames = Count(arg, Value());
                         break;
                     case "--permission":
                         options.Permission = Value() switch
@@ -173,17 +181,22 @@ internal sealed class CommandLine
                         options.FailingServices.Add(service);
                         break;
                     case "--lang":
-                        options.Language = Value();
-                        if (!Weather.Languages.LanguageCode.IsSupported(options.Language))
-                        {
-                            throw new FormatException($"unknown language code {options.Language}; use one of {string.Join(", ", Weather.Languages.LanguageCode.All)}");
-                        }
+                        var language = Value();
+                        options.Language = Weather.Languages.LanguageCode.All.FirstOrDefault(code => string.Equals(code, language, StringComparison.OrdinalIgnoreCase))
+                            ?? throw new FormatException($"--lang does not know the language code {language}; use one of {string.Join(", ", Weather.Languages.LanguageCode.All)}");
                         break;
                     case "--device":
-                        options.Device = Value();
+                        var device = Value();
+                        options.Device = DeviceProfile.Find(device)?.Name
+                            ?? throw new FormatException($"--device is one of {string.Join(", ", DeviceProfile.All.Select(p => p.Name))}, not {device}");
                         break;
                     case "--scale":
-                        options.WindowScale = float.Parse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture);
+                        var scale = Value();
+                        if (!float.TryParse(scale, NumberStyles.Float, CultureInfo.InvariantCulture, out var factor) || !(factor is >= MinimumScale and <= MaximumScale))
+                        {
+                            throw new FormatException($"--scale is a factor from {MinimumScale} to {MaximumScale}, not {scale}");
+                        }
+                        options.WindowScale = factor;
                         break;
                     default:
                         throw new FormatException($"unknown option {arg}");
@@ -194,12 +207,59 @@ internal sealed class CommandLine
                 errors.WriteLine($"Weather: {e.Message}. Try --help.");
                 return null;
             }
-            catch (OverflowException)
-            {
-                errors.WriteLine($"Weather: the value of {arg} is out of range. Try --help.");
-                return null;
-            }
         }
         return options;
+    }
+
+    public const float MinimumScale = 0.25f;
+
+    public const float MaximumScale = 8f;
+
+    /// <summary>A whole number of zero or more (frames), named after its option when it is not one.</summary>
+    private static int Count(string option, string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var count)
+            ? count
+            : throw new FormatException($"{option} takes a whole number of 0 or more, not {value}");
+
+    /// <summary>
+    /// The screenshot is written when the run ends, so a path that cannot take it is refused now rather
+    /// than after the run: a folder, a missing parent folder (never created for it), an unwritable place.
+    /// </summary>
+    private static string ScreenshotPath(string value)
+    {
+        string full;
+        try
+        {
+            full = Path.GetFullPath(value);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new FormatException($"--screenshot is not a usable file path: {value}");
+        }
+        if (Directory.Exists(full) || value.EndsWith('/') || value.EndsWith(Path.DirectorySeparatorChar))
+        {
+            throw new FormatException($"--screenshot names a folder, not a file: {value}");
+        }
+        var parent = Path.GetDirectoryName(full);
+        if (parent == null || !Directory.Exists(parent))
+        {
+            throw new FormatException($"--screenshot needs an existing folder; {parent ?? value} does not exist");
+        }
+        var existed = File.Exists(full);
+        try
+        {
+            using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite))
+            {
+            }
+            if (!existed)
+            {
+                File.Delete(full);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new FormatException($"--screenshot cannot write {value}: {e.Message.TrimEnd('.')}");
+        }
+        return full;
     }
 }

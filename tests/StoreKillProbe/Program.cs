@@ -45,7 +45,8 @@ internal static class Program
         protected override void Update()
         {
             frame++;
-            var text = frame.ToString(CultureInfo.InvariantCulture);
+            // Coordinates change every frame and stay valid degrees, as real ones are.
+            var text = (frame % 90).ToString(CultureInfo.InvariantCulture);
             // Several saves per frame: only whole frames ever reach the disk.
             for (var i = 0; i < 3; i++)
             {
@@ -54,7 +55,7 @@ internal static class Program
             }
             if (frame % 4 == 0)
             {
-                store.saveLocation(new Location { Gps = true, Name = "Your location", Latitude = text, Selected = frame % 8 == 0 });
+                store.saveLocation(new Location { Gps = true, Name = "Your location", Latitude = text, Longitude = text, Selected = frame % 8 == 0 });
             }
             if (frame % 5 == 0)
             {

@@ -21,7 +21,8 @@ internal sealed class ServiceEndpoints(ServiceSettings settings, FaultController
 
     public void Map(IEndpointRouteBuilder app)
     {
-        app.MapGet("/", () => Results.Text(Index(), "text/plain; charset=utf-8"));
+        // A plain request delegate, like the others: a delegate with parameters would be compiled from expression trees at start.
+        app.MapGet("/", ctx => Results.Text(Index(), "text/plain; charset=utf-8").ExecuteAsync(ctx));
         app.MapGet("/weather", ctx => Serve(ctx, LocalServiceKind.WetterOnlineWeather, WetterOnlineWeather));
         app.MapGet("/geo", ctx => Serve(ctx, LocalServiceKind.WetterOnlinePlace, WetterOnlinePlace));
         app.MapGet("/forecast/{key}/{location}", ctx => Serve(ctx, LocalServiceKind.DarkSky, DarkSky));

@@ -45,6 +45,11 @@ public sealed unsafe partial class DesktopHost : IDisposable
             prompt = new PermissionPrompt(prompting, permissionTexts);
         }
 
+        // Skia has already drawn every pixel, so SDL only copies the bitmap to the window: its software renderer
+        // does that without loading a GL driver, which costs far more memory and CPU (docs/architecture.md).
+        // The environment (SDL_RENDER_DRIVER, SDL_FRAMEBUFFER_ACCELERATION) still chooses otherwise.
+        SDL_SetHint(SDL_HINT_RENDER_DRIVER, "software");
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
         {
             throw new InvalidOperationException($"SDL could not start: {SDL_GetError()}");
@@ -63,6 +68,7 @@ public sealed unsafe partial class DesktopHost : IDisposable
             throw new InvalidOperationException($"No renderer for the window: {SDL_GetError()}");
         }
         SDL_SetRenderVSync(renderer, 1);
+        platform.Log.Log($"Window renderer: {SDL_GetRendererName(renderer)}");
         frameSeconds = 1.0 / RefreshRate(window);
         if (platform.Application is ApplicationService application)
         {
@@ -134,6 +140,13 @@ public sealed unsafe partial class DesktopHost : IDisposable
             }
         }
         FlushPreferences();
+    }
+
+    /// <summary>Ends <see cref="Run"/> as the window's close button does; safe from any thread (a signal handler).</summary>
+    public void RequestClose()
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
     }
 
     /// <summary>Reads one pixel of the presented frame back from the renderer (for the window smoke test).</summary>

@@ -8,6 +8,9 @@ namespace Weather.Scenes;
 /// <summary>Builds the scene of one presentation variant and wires its events.</summary>
 public static class WeatherSceneBuilder
 {
+    /// <summary>Shown when the configured services were refused; the log names the setting.</summary>
+    public const string ConfigurationNotUsedText = "Service settings not usable; see the log";
+
     public static WeatherScene Build(World scene, int variant, ServiceConfiguration configuration, string version)
     {
         if (variant is < 1 or > 3)
@@ -17,6 +20,15 @@ public static class WeatherSceneBuilder
         View.Formatter.FormatHelper.wetterOnlineSourceText = configuration.WetterOnline.AttributionDomain;
 
         var start = StartScreenScript.Build(scene, $"Version {version}");
+        var notices = NoticeBadgesScript.Build(scene);
+        if (configuration.UsesBuiltInServices)
+        {
+            notices.AddDemoData();
+            if (configuration.Problem != null)
+            {
+                notices.Add("ConfigurationBadge", ConfigurationNotUsedText);
+            }
+        }
 
         // The weather manager exists before the application manager starts and hands it the provider chain.
         var weatherManager = scene.CreateObject("WeatherManager").AddComponent<WeatherManagerScript>();

@@ -9,7 +9,7 @@ using SkiaSharp;
 namespace Runtime.Tests.Core;
 
 /// <summary>The tests share one private display, started once for the class.</summary>
-public sealed class DesktopWindowTests(DesktopWindowTests.VirtualDisplay display) : IClassFixture<DesktopWindowTests.VirtualDisplay>
+public sealed class DesktopWindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
 {
     [SkippableFact]
     public void The_real_window_opens_runs_frames_and_presents_what_the_scene_drew()
@@ -125,69 +125,5 @@ public sealed class DesktopWindowTests(DesktopWindowTests.VirtualDisplay display
     private sealed class FillComponent : Component, IDrawable
     {
         public void Draw(SKCanvas canvas, int width, int height) => canvas.Clear(new SKColor(200, 40, 90));
-    }
-
-    /// <summary>The machine's display, or a private Xvfb server when there is none.</summary>
-    public sealed class VirtualDisplay : IDisposable
-    {
-        private Process? server;
-
-        public VirtualDisplay()
-        {
-            Start(this);
-        }
-
-        public string Name { get; private set; } = "";
-
-        public string? SkipReason { get; private set; }
-
-        private static void Start(VirtualDisplay result)
-        {
-            if (!OperatingSystem.IsLinux())
-            {
-                result.SkipReason = "the window test runs on Linux only";
-                return;
-            }
-            var xvfb = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
-            if (xvfb == null)
-            {
-                var existing = Environment.GetEnvironmentVariable("DISPLAY");
-                if (string.IsNullOrEmpty(existing))
-                {
-                    result.SkipReason = "no display and no Xvfb installed (apt-get install xvfb)";
-                }
-                result.Name = existing ?? "";
-                return;
-            }
-            // Xvfb picks a free display and writes its number once it accepts connections: no guess at a
-            // number whose socket an earlier server may have left behind, and no wait on a socket that exists
-            // before the server is ready (which a loaded machine shows).
-            result.server = Process.Start(new ProcessStartInfo(xvfb, ["-displayfd", "1", "-screen", "0", "800x600x24", "-nolisten", "tcp"])
-            {
-                UseShellExecute = false,
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            });
-            result.server!.ErrorDataReceived += (_, _) => { };
-            result.server.BeginErrorReadLine();
-            var ready = result.server.StandardOutput.ReadLineAsync();
-            if (!ready.Wait(TimeSpan.FromSeconds(30)) || string.IsNullOrWhiteSpace(ready.Result))
-            {
-                result.SkipReason = "Xvfb did not start";
-                return;
-            }
-            result.Name = ":" + ready.Result.Trim();
-            return;
-        }
-
-        public void Dispose()
-        {
-            if (server is { HasExited: false })
-            {
-                server.Kill();
-                server.WaitForExit();
-            }
-            server?.Dispose();
-        }
     }
 }

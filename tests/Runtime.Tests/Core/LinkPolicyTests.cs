@@ -14,6 +14,8 @@ public sealed class LinkPolicyTests
     [InlineData("ftp://example.com", false)]
     [InlineData("/usr/bin/xterm", false)]
     [InlineData("https://example.com/\n--rm", false)]
+    [InlineData(" market://details?id=x", false)]
+    [InlineData("market:\\\\details?id=x", false)]
     [InlineData("", false)]
     [InlineData(null, false)]
     public void Only_web_and_store_links_may_be_opened(string? url, bool allowed)
@@ -23,5 +25,20 @@ public sealed class LinkPolicyTests
         var opener = new RecordingLinkOpener(log);
         Assert.Equal(allowed, opener.OpenUrl(url!));
         Assert.Equal(allowed ? 0 : 1, log.Lines.Count);
+    }
+
+    [Theory]
+    [InlineData(" https://a.b", "https://a.b/")]
+    [InlineData("https:/\\evil.example/x", "https://evil.example/x")]
+    [InlineData("HTTPS://Example.COM/a b", "https://example.com/a%20b")]
+    [InlineData("market://details?id=com.example.weather", "market://details?id=com.example.weather")]
+    public void The_desktop_gets_the_address_that_was_checked_not_the_text_given(string given, string handedOver)
+    {
+        var handed = new List<string>();
+        var opener = new Runtime.Platform.Desktop.DesktopLinkOpener(new MemoryPlatformLog(), url => { handed.Add(url); return true; });
+
+        Assert.True(opener.OpenUrl(given));
+
+        Assert.Equal([handedOver], handed);
     }
 }

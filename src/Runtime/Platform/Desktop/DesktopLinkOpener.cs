@@ -4,22 +4,30 @@ namespace Runtime.Platform.Desktop;
 public sealed class DesktopLinkOpener : ILinkOpener
 {
     private readonly IPlatformLog log;
+    private readonly Func<string, bool> open;
 
     public DesktopLinkOpener(IPlatformLog log)
+        : this(log, url => SDL.SDL3.SDL_OpenURL(url))
+    {
+    }
+
+    /// <param name="open">Hands one checked address to the desktop; tests see what would be handed over.</param>
+    public DesktopLinkOpener(IPlatformLog log, Func<string, bool> open)
     {
         this.log = log;
+        this.open = open;
     }
 
     public bool OpenUrl(string url)
     {
-        if (!LinkPolicy.IsAllowed(url))
+        if (LinkPolicy.Checked(url) is not { } checkedUrl)
         {
             log.Log($"Refused to open link: {url}");
             return false;
         }
-        if (!SDL.SDL3.SDL_OpenURL(url))
+        if (!open(checkedUrl))
         {
-            log.Log($"Could not open link {url}: {SDL.SDL3.SDL_GetError()}");
+            log.Log($"Could not open link {checkedUrl}: {SDL.SDL3.SDL_GetError()}");
             return false;
         }
         return true;

@@ -12,12 +12,23 @@ public sealed class FilePlatformLog : IPlatformLog, IDisposable
         Path = path;
         if (path != null)
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
-            file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            try
+            {
+                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
+                file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Standard error still gets every line.
+                FileProblem = e is UnauthorizedAccessException ? "permission denied" : e.Message.TrimEnd('.');
+            }
         }
     }
 
     public string? Path { get; }
+
+    /// <summary>Why the log file could not be opened (lines then go to standard error only); null when it is written.</summary>
+    public string? FileProblem { get; }
 
     public bool EchoToStandardError { get; }
 

@@ -14,12 +14,12 @@ public sealed class RecordingLinkOpener : ILinkOpener
 
     public bool OpenUrl(string url)
     {
-        if (!LinkPolicy.IsAllowed(url))
+        if (LinkPolicy.Checked(url) is not { } checkedUrl)
         {
             log.Log($"Refused to open link: {url}");
             return false;
         }
-        Opened.Add(url);
+        Opened.Add(checkedUrl);
         return true;
     }
 }

@@ -24,16 +24,7 @@ public static class BuiltInServices
     /// </summary>
     public static async Task<(LocalServicesHost Host, ServiceConfiguration Configuration)> StartAsync(ServiceConfiguration configured, IEnumerable<string> failing)
     {
-        var options = LocalServicesOptions.WithGeneratedCredentials();
-        options.Port = 0;
-        var host = await LocalServicesHost.StartAsync(options).ConfigureAwait(false);
-        foreach (var name in failing)
-        {
-            foreach (var kind in Kinds(name))
-            {
-                host.Faults.Set(kind, ServiceFault.Status(503));
-            }
-        }
-        return (host, ServiceConfiguration.ForLocalServices(host.BaseUrl, options, configured));
+        var start = BuiltInServicesStart.Begin(configured, failing);
+        return (await start.Ready.ConfigureAwait(false), start.Configuration);
     }
 }

@@ -26,6 +26,17 @@ public sealed class ServiceConfiguration
 
     public BackupService Backup { get; set; } = BackupService.DarkSky;
 
+    /// <summary>Why the configuration cannot be used as it stands (one line, naming the setting, never a value); null when it can.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public string? Problem { get; set; }
+
+    /// <summary>True when the clients talk to the built-in local services, whose weather is made up.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public bool UsesBuiltInServices { get; private set; }
+
+    /// <summary>True when the real services can be used: every one has its settings and none is invalid.</summary>
+    public bool IsUsable => IsComplete && Problem == null;
+
     /// <summary>
     /// True when every service the application calls has a host and its credentials. Open-Meteo needs no
     /// account; with it the place search's autocomplete backup is optional.
@@ -57,6 +68,8 @@ public sealed class ServiceConfiguration
     {
         var configuration = new ServiceConfiguration
         {
+            UsesBuiltInServices = true,
+            Problem = links?.Problem,
             WetterOnline = new WetterOnlineSettings
             {
                 BaseUrl = baseUrl,

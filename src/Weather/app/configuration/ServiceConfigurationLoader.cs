@@ -33,25 +33,24 @@ public static class ServiceConfigurationLoader
         ("WEATHER_PLACE_SEARCH", (c, v) => c.PlaceSearch.Main = Enum.Parse<PlaceSearchService>(v, ignoreCase: true)),
     ];
 
+    /// <summary>A larger file is not a configuration anyone wrote by hand; it is refused unread.</summary>
+    public const int MaximumFileBytes = 1024 * 1024;
+
     /// <param name="path">The configuration file; it need not exist.</param>
     /// <param name="environment">Reads one environment variable (null when unset).</param>
-    /// <param name="problems">What could not be used, one line each (never containing a secret).</param>
+    /// <param name="problems">What could not be used, one line each (never containing a value).</param>
+    /// <returns>
+    /// The configuration; when anything in it cannot be used, its <see cref="ServiceConfiguration.Problem"/>
+    /// says what, and the application runs on the built-in local services instead.
+    /// </returns>
     public static ServiceConfiguration Load(string path, Func<string, string?> environment, List<string> problems)
     {
-        var configuration = new ServiceConfiguration();
-        if (File.Exists(path))
+        var configuration = ReadFile(path, out var fileProblem) ?? new ServiceConfiguration();
+        if (fileProblem != null)
         {
-            try
-            {
-                using var stream = File.OpenRead(path);
-                configuration = JsonSerializer.Deserialize(stream, ServiceConfigurationJson.Default.ServiceConfiguration) ?? new ServiceConfiguration();
-            }
-            catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
-            {
-                problems.Add($"Service configuration {path} could not be read ({e.GetType().Name}); it is ignored");
-                configuration = new ServiceConfiguration();
-            }
+            problems.Add(fileProblem);
         }
+        var firstProblem = fileProblem;
         foreach (var (variable, apply) in Overrides)
         {
             var value = environment(variable);
@@ -65,10 +64,67 @@ public static class ServiceConfigurationLoader
             }
             catch (ArgumentException)
             {
-                problems.Add($"Environment variable {variable} has a value that cannot be used; it is ignored");
+                var problem = $"Environment variable {variable} has a value that cannot be used";
+                problems.Add(problem);
+                firstProblem ??= problem;
             }
         }
+        var invalid = ServiceSettingsValidator.Problems(configuration);
+        problems.AddRange(invalid);
+        configuration.Problem = firstProblem ?? invalid.FirstOrDefault();
         return configuration;
+    }
+
+    private static ServiceConfiguration? ReadFile(string path, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            if (stream.Length > MaximumFileBytes)
+            {
+                problem = $"Service configuration {path} is larger than {MaximumFileBytes / 1024 / 1024} MB; it is ignored";
+                return null;
+            }
+            // Read no more than the cap even if the file grows while it is read.
+            var bytes = new byte[MaximumFileBytes + 1];
+            var length = 0;
+            int read;
+            while (length < bytes.Length && (read = stream.Read(bytes, length, bytes.Length - length)) > 0)
+            {
+                length += read;
+            }
+            if (length > MaximumFileBytes)
+            {
+                problem = $"Service configuration {path} is larger than {MaximumFileBytes / 1024 / 1024} MB; it is ignored";
+                return null;
+            }
+            var json = bytes.AsSpan(0, length);
+            // Syntax first, so that a value error can name its setting and a syntax error names nothing of the content.
+            using (JsonDocument.Parse(bytes.AsMemory(0, length), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true }))
+            {
+            }
+            try
+            {
+                return JsonSerializer.Deserialize(json, ServiceConfigurationJson.Default.ServiceConfiguration) ?? new ServiceConfiguration();
+            }
+            catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException)
+            {
+                var setting = e is JsonException { Path: { Length: > 2 } at } ? at[2..] : "(the whole file)";
+                problem = $"Service configuration {path}: the setting {setting} has a value that cannot be used; the file is ignored";
+                return null;
+            }
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException)
+        {
+            var where = e is JsonException { LineNumber: { } line } ? $" at line {line + 1}" : "";
+            problem = $"Service configuration {path} could not be read ({e.GetType().Name}{where}); it is ignored";
+            return null;
+        }
     }
 }
 

@@ -23,6 +23,7 @@ public sealed class LocationsStoreManager
     private const string GpsKey = "gps";
 
     private readonly IPreferenceStore? preferences;
+    private readonly HashSet<string> reportedBroken = new(StringComparer.Ordinal);
 
     /// <summary>A store on the preference store of the running platform.</summary>
     public LocationsStoreManager()
@@ -47,6 +48,24 @@ public sealed class LocationsStoreManager
             if (location == null)
             {
                 break;
+            }
+            if (!HasUsableCoordinates(location))
+            {
+                if (location.Gps)
+                {
+                    // The device position fills them in again.
+                    location.Latitude = "";
+                    location.Longitude = "";
+                }
+                else
+                {
+                    // Loading it could only ever fail; the next entry or the device position is used instead.
+                    if (reportedBroken.Add(Key(position) + "|" + location.Name))
+                    {
+                        Helper.Log($"Stored place {position} has no valid coordinates; it is skipped");
+                    }
+                    continue;
+                }
             }
             locations.Add(location);
         }
@@ -159,6 +178,23 @@ public sealed class LocationsStoreManager
             Selected = StoredFlag.Read(store.GetString(SelectedKey + key, "")),
             Gps = StoredFlag.Read(store.GetString(GpsKey + key, "")),
         };
+    }
+
+    /// <summary>
+    /// Coordinates are either both absent (the GPS entry before its first fix, a record of the name only) or
+    /// both finite degrees in range; anything in between, such as a longitude lost to a damaged file, could
+    /// only ever fail to load.
+    /// </summary>
+    private static bool HasUsableCoordinates(Location location)
+    {
+        if (string.IsNullOrEmpty(location.Latitude) && string.IsNullOrEmpty(location.Longitude))
+        {
+            return true;
+        }
+        return float.TryParse(location.Latitude, NumberStyles.Float, CultureInfo.InvariantCulture, out var latitude)
+            && float.TryParse(location.Longitude, NumberStyles.Float, CultureInfo.InvariantCulture, out var longitude)
+            && float.IsFinite(latitude) && float.IsFinite(longitude)
+            && Math.Abs(latitude) <= 90 && Math.Abs(longitude) <= 180;
     }
 
     private static string Key(int position) => position.ToString(CultureInfo.InvariantCulture);

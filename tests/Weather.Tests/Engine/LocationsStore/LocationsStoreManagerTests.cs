@@ -69,6 +69,7 @@ public class LocationsStoreManagerTests
             var location = Parse(record);
             location.Selected = true;
             location.Latitude = "1.5";
+            location.Longitude = "2.5";
             store.saveLocation(location);
         }
         var read = store.getLocations();

@@ -19,7 +19,8 @@ public class CredentialMaskingTests
 {
     private const string Password = "Pa55-w0rd-in-url";
     private const string Key = "K3y-nobody-may-see";
-    private const string Gateway = "https://gw:" + Password + "@gw.example.com/forecast/v2/api/";
+    private const string Gateway = "https://gw.example.com/forecast/v2/api/";
+    private const string GatewayWithPassword = "https://gw:" + Password + "@gw.example.com/forecast/v2/api/";
 
     private static readonly WeatherRequest Berlin = new(new Location { Name = "Berlin", Latitude = "52.52", Longitude = "13.405" }, false);
 
@@ -37,13 +38,14 @@ public class CredentialMaskingTests
 
     [Theory]
     [MemberData(nameof(Clients))]
-    public void A_base_address_with_a_password_and_a_path_like_the_key_segment_logs_neither(string client)
+    public void A_base_address_with_a_path_like_the_key_segment_or_a_password_logs_neither(string client)
     {
         var http = new VirtualHttpService(_ => VirtualAnswer.WithStatus(503, "down"));
         using var stage = new HeadlessStage(http);
         var weather = new RecordingWeatherCallback();
         var places = new RecordingPlaceSearchCallback();
         var settings = new ApiKeySettings { BaseUrl = Gateway, ApiKey = Key };
+        var placeBase = GatewayWithPassword;
 
         switch (client)
         {
@@ -54,18 +56,30 @@ public class CredentialMaskingTests
                 new WeatherUndergroundProvider(stage.Script, "en", settings).getWeatherData(Berlin, weather);
                 break;
             case "geonames":
-                new GeoNamesPlaceSearchManager(stage.Script, "en", Gateway, Key).searchPlaces("Ber" + Key, places);
+                new GeoNamesPlaceSearchManager(stage.Script, "en", placeBase, Key).searchPlaces("Ber" + Key, places);
                 break;
             default:
-                new WeatherUndergroundPlaceSearchManager(stage.Script, Gateway).searchPlaces("Ber", places);
+                new WeatherUndergroundPlaceSearchManager(stage.Script, placeBase).searchPlaces("Ber", places);
                 break;
         }
         Assert.True(stage.WaitFor(() => weather.Answers.Count + places.Calls.Count > 0));
 
-        Assert.Contains(Password, Assert.Single(http.Requests).Url, StringComparison.Ordinal);
+        Assert.Contains(client is "geonames" or "autocomplete" ? Password : Key, Assert.Single(http.Requests).Url, StringComparison.Ordinal);
         AssertNothingSecret(stage.Log.Lines);
         AssertNothingSecret(weather.Answers.Select(a => a.Error ?? ""));
         AssertNothingSecret(stage.Analytics.Events.SelectMany(e => e.Values ?? []).Select(v => v.Value?.ToString() ?? ""));
+    }
+
+    [Fact]
+    public void A_refused_backup_service_address_names_the_setting_but_not_its_password()
+    {
+        using var stage = new HeadlessStage();
+        var settings = new ApiKeySettings { BaseUrl = GatewayWithPassword, ApiKey = Key };
+
+        var darkSky = Assert.ThrowsAny<ArgumentException>(() => new ForecastIOProvider(stage.Script, new LanguageManager("en"), new SettingsStoreManager(stage.Preferences), settings));
+        var weatherUnderground = Assert.ThrowsAny<ArgumentException>(() => new WeatherUndergroundProvider(stage.Script, "en", settings));
+
+        AssertNothingSecret([darkSky.Message, weatherUnderground.Message]);
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public sealed class ForecastIOUrlBuilder
         ArgumentNullException.ThrowIfNull(settings);
         var language = ForecastIoLanguageHelper.getForecastIOLanguageFromLanguageCode(languageCode);
         forecastLanguageCode = string.IsNullOrEmpty(language) ? FALLBACK_LANGUAGE : language;
-        baseUrl = (settings.BaseUrl ?? "").TrimEnd('/');
+        baseUrl = ServiceBaseUrl.Checked(settings.BaseUrl, "DarkSky.BaseUrl");
         apiKey = settings.ApiKey ?? "";
     }
 

@@ -26,7 +26,7 @@ public sealed class WeatherUndergroundUrlBuilder
         ArgumentNullException.ThrowIfNull(settings);
         var language = WeatherUndergroundLanguageHelper.getWeatherUndergroundLanguageFromLanguageCode(languageCode);
         wuLanguageCode = string.IsNullOrEmpty(language) ? FALLBACK_LANGUAGE : language;
-        baseUrl = (settings.BaseUrl ?? "").TrimEnd('/');
+        baseUrl = ServiceBaseUrl.Checked(settings.BaseUrl, "WeatherUnderground.BaseUrl");
         apiKey = settings.ApiKey ?? "";
     }
 
