@@ -46,6 +46,10 @@ public sealed class RoutineRunner
 
     internal void StopAll(Component host)
     {
+        if (running.Count == 0)
+        {
+            return;
+        }
         foreach (var routine in running.Where(r => r.Host == host).ToArray())
         {
             Stop(routine);

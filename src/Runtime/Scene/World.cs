@@ -16,6 +16,7 @@ public sealed class World
 
     private readonly List<SceneObject> roots = [];
     private readonly List<Component> components = [];
+    private int destroyedSinceCompaction;
     private readonly List<SceneObject> pendingObjects = [];
     private readonly List<Component> pendingComponents = [];
 
@@ -277,6 +278,12 @@ public sealed class World
                 component.SceneObject.ComponentList.Remove(component);
             }
         }
+        if (destroyedSinceCompaction > 0)
+        {
+            // One pass over the list instead of a search per component: a panel refill destroys hundreds.
+            destroyedSinceCompaction = 0;
+            components.RemoveAll(static c => c.Destroyed);
+        }
     }
 
     internal void OnComponentAdded(Component component)
@@ -385,7 +392,7 @@ public sealed class World
         {
             Invoke(component, static c => c.OnDestroy(), nameof(Component.OnDestroy));
         }
-        components.Remove(component);
+        destroyedSinceCompaction++;
     }
 
     /// <summary>A component that starts or stops being active and enabled may change what is drawn.</summary>

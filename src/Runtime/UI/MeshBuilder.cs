@@ -47,6 +47,9 @@ public sealed class MeshBuilder
 
     public Vector2 GetPosition(int index) => new(positions[index].X, positions[index].Y);
 
+    /// <summary>The vertex indices of a triangle, in the order they were added.</summary>
+    public (int A, int B, int C) GetTriangle(int index) => (indices[3 * index], indices[3 * index + 1], indices[3 * index + 2]);
+
     public Color32 GetColor(int index)
     {
         var c = colors[index];

@@ -105,6 +105,9 @@ public sealed class ApplicationProcessTests : IDisposable
     [InlineData("SIGINT")]
     public void A_signal_closes_the_window_flushes_the_preferences_and_exits_with_0(string signal)
     {
+        // A program started with a signal ignored keeps it ignored (as under nohup or a background job of a
+        // script), and the child inherits that from this test process.
+        Skip.If(SignalIgnoredHere(signal), signal + " is ignored by the test process, so the application inherits that");
         using var display = VirtualDisplay.Start();
         Skip.If(display.SkipReason != null, display.SkipReason);
         var dataFolder = Path.Combine(folder, "signal");
@@ -127,5 +130,17 @@ public sealed class ApplicationProcessTests : IDisposable
         Assert.DoesNotContain("   at ", errors, StringComparison.Ordinal);
         var preferences = File.ReadAllText(Path.Combine(dataFolder, "preferences.json"));
         Assert.Contains("Berlin", preferences, StringComparison.Ordinal);
+    }
+
+    private static bool SignalIgnoredHere(string signal)
+    {
+        var number = signal == "SIGINT" ? 2 : 15;
+        var line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        if (line == null)
+        {
+            return false;
+        }
+        var mask = ulong.Parse(line["SigIgn:".Length..].Trim(), System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture);
+        return (mask & (1UL << (number - 1))) != 0;
     }
 }
