@@ -24,6 +24,12 @@ internal sealed class RetainedLayer : IDisposable
     /// <summary>How many times the layer was drawn (whole or in part), for tests.</summary>
     public int DrawCount { get; set; }
 
+    /// <summary>What the layer's items showed in the last frame drawn, whether drawn into the surface or straight into the frame.</summary>
+    public object? SeenStamp { get; set; }
+
+    /// <summary>That changed in the last frame drawn (sprites changing frame after frame are drawn straight into the frame).</summary>
+    public bool ChangedLastFrame { get; set; }
+
     /// <summary>Used in the frame being drawn; layers left unused are let go.</summary>
     public bool Used { get; set; }
 

@@ -21,6 +21,8 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
     private readonly List<object> spriteRunKeys = [];
     private readonly List<object> unused = [];
     private readonly Dictionary<object, RetainedLayer> retained = new(ReferenceEqualityComparer.Instance);
+    private readonly SKPaint spritePaint = new() { IsAntialias = true };
+    private readonly List<bool> straight = [];
     private readonly List<(int order, int kind, float depth, int index, object item)> layers = [];
 
     private SKColor clearColor = SKColors.Black;
@@ -145,9 +147,15 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
         var clip = canvas.DeviceClipBounds;
         var partial = clip.Left > 0 || clip.Top > 0 || clip.Right < width || clip.Bottom < height;
         BuildSlots(scene, width, height);
+        straight.Clear();
         foreach (var slot in slots)
         {
-            Refresh(slot, registry, width, height, partial ? clip : (SKRectI?)null);
+            var direct = DrawnStraight(slot, partial);
+            straight.Add(direct);
+            if (!direct)
+            {
+                Refresh(slot, registry, width, height, partial ? clip : (SKRectI?)null);
+            }
         }
 
         // A full-screen opaque background (the usual gradient) makes clearing the frame first wasted work.
@@ -160,6 +168,12 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
         canvas.ResetMatrix();
         for (var i = 0; i < slots.Count; i++)
         {
+            if (straight[i])
+            {
+                DrawSlot(slots[i], canvas, registry, width, height);
+                canvas.ResetMatrix();
+                continue;
+            }
             // The covering bottom layer is copied, not blended.
             var paint = i == 0 && covered && scene.UntrackedDrawables == 0 ? copyPaint : null;
             canvas.DrawSurface(slots[i].Layer.Surface, 0, 0, paint);
@@ -220,15 +234,56 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
             return;
         }
         var target = layer.Surface.Canvas;
-        target.Save();
+        var saveCount = target.Save();
         if (damage is { } area && layer.Stamp != null)
         {
             target.ClipRect(area, SKClipOperation.Intersect, false);
         }
         target.Clear(SKColors.Transparent);
+        try
+        {
+            DrawSlot(slot, target, registry, width, height);
+        }
+        finally
+        {
+            target.ResetMatrix();
+            // Back to before this layer's own save, the mask clip's included.
+            target.RestoreToCount(saveCount);
+        }
+        layer.Stamp = slot.Stamp;
+        layer.DrawCount++;
+    }
+
+    /// <summary>
+    /// True for sprites that changed in this whole frame and the one before (an animation): they are drawn
+    /// straight into the frame, which spares clearing a full-screen layer and blending it back. The layer is
+    /// drawn again once they hold still.
+    /// </summary>
+    private static bool DrawnStraight(Slot slot, bool partial)
+    {
+        var layer = slot.Layer;
+        var changed = !Equals(layer.SeenStamp, slot.Stamp);
+        var changedBefore = layer.ChangedLastFrame;
+        layer.SeenStamp = slot.Stamp;
+        layer.ChangedLastFrame = changed;
+        if (partial || slot.Stamp is not SpriteStamp || !changed || !changedBefore)
+        {
+            return false;
+        }
+        // The surface no longer shows these sprites: it is drawn again when they hold still.
+        layer.Stamp = null;
+        return true;
+    }
+
+    /// <summary>Draws a slot's items: the root canvas, or the run of sprites with their mask clips.</summary>
+    private void DrawSlot(Slot slot, SKCanvas target, UiRegistry registry, int width, int height)
+    {
         SKPath? maskPath = null;
         var worldToTarget = default(SKMatrix);
         var haveView = false;
+        // Sprites in a row that relate to the masks alike share one clip: making a clip is the costly part.
+        var clipped = SpriteMaskInteraction.None;
+        var saveCount = target.SaveCount;
         try
         {
             for (var i = slot.Start; i < slot.End; i++)
@@ -240,14 +295,31 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
                         worldToTarget = Camera.ViewOf(sprite.Scene).WorldToTarget(width, height);
                         haveView = true;
                     }
-                    if (sprite.MaskInteraction != SpriteMaskInteraction.None)
+                    var wanted = sprite.MaskInteraction;
+                    if (wanted != clipped)
                     {
-                        maskPath ??= BuildMaskPath(registry);
+                        if (clipped != SpriteMaskInteraction.None)
+                        {
+                            target.Restore();
+                        }
+                        if (wanted != SpriteMaskInteraction.None)
+                        {
+                            maskPath ??= BuildMaskPath(registry);
+                            target.Save();
+                            target.SetMatrix(worldToTarget);
+                            target.ClipPath(maskPath, wanted == SpriteMaskInteraction.VisibleInsideMask ? SKClipOperation.Intersect : SKClipOperation.Difference, true);
+                        }
+                        clipped = wanted;
                     }
-                    DrawSprite(sprite, target, worldToTarget, maskPath);
+                    DrawSprite(sprite, target, worldToTarget);
                 }
                 else if (layers[i].item is Canvas root)
                 {
+                    if (clipped != SpriteMaskInteraction.None)
+                    {
+                        target.Restore();
+                        clipped = SpriteMaskInteraction.None;
+                    }
                     DrawCanvas(root, target, width, height);
                 }
             }
@@ -255,11 +327,8 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
         finally
         {
             maskPath?.Dispose();
-            target.ResetMatrix();
-            target.Restore();
+            target.RestoreToCount(saveCount);
         }
-        layer.Stamp = slot.Stamp;
-        layer.DrawCount++;
     }
 
     private void ReleaseUnused()
@@ -425,7 +494,8 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
         return box;
     }
 
-    private static void DrawSprite(SpriteRenderer sprite, SKCanvas canvas, SKMatrix view, SKPath? maskPath)
+    /// <summary>Draws one sprite through the view, inside whatever mask clip the caller has set.</summary>
+    private void DrawSprite(SpriteRenderer sprite, SKCanvas canvas, SKMatrix view)
     {
         if (sprite.Picture == null || sprite.Color.A == 0)
         {
@@ -435,18 +505,30 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
         var size = sprite.Size;
         var dest = new Rect(-size.X / 2, -size.Y / 2, size.X, size.Y);
         canvas.Save();
-        if (maskPath != null && sprite.MaskInteraction != SpriteMaskInteraction.None)
-        {
-            canvas.SetMatrix(view);
-            canvas.ClipPath(maskPath, sprite.MaskInteraction == SpriteMaskInteraction.VisibleInsideMask ? SKClipOperation.Intersect : SKClipOperation.Difference, true);
-        }
         canvas.SetMatrix(total);
-        using var paint = new SKPaint { IsAntialias = true };
-        if (sprite.Color != Color32.White)
+        // Off the screen or outside the mask clip (a page beside the one showing): nothing to draw.
+        if (canvas.QuickReject(new SKRect(dest.XMin, dest.YMin, dest.XMax, dest.YMax)))
         {
-            paint.ColorFilter = SKColorFilter.CreateBlendMode(sprite.Color.ToSKColor(), SKBlendMode.Modulate);
+            canvas.Restore();
+            return;
         }
-        Image.DrawPicture(canvas, sprite.Picture, dest, paint);
+        // One paint for every sprite: a frame of falling rain draws a hundred of them.
+        var paint = spritePaint;
+        var color = sprite.Color;
+        if (color.R == 255 && color.G == 255 && color.B == 255)
+        {
+            // A fade alone is the paint's alpha: the same pixels as the tint filter, many times cheaper.
+            paint.Color = SKColors.White.WithAlpha(color.A);
+            Image.DrawPicture(canvas, sprite.Picture, dest, paint);
+        }
+        else
+        {
+            paint.Color = SKColors.White;
+            using var tint = SKColorFilter.CreateBlendMode(color.ToSKColor(), SKBlendMode.Modulate);
+            paint.ColorFilter = tint;
+            Image.DrawPicture(canvas, sprite.Picture, dest, paint);
+            paint.ColorFilter = null;
+        }
         canvas.Restore();
     }
 

@@ -77,6 +77,17 @@ public sealed class World
         MarkLayerOf(origin);
     }
 
+    /// <summary>
+    /// A change to what is drawn in the world only (a sprite moved or faded): the world's layer is drawn
+    /// again, but no rectangle's layout depends on it, so the canvases keep their layouts and draw lists.
+    /// </summary>
+    internal void MarkWorldChanged(SceneObject origin)
+    {
+        RenderVersion++;
+        WholeFrameChanged = true;
+        MarkLayerOf(origin);
+    }
+
     /// <summary>Changes to everything (the tree's shape): every layer is drawn again.</summary>
     internal long AllLayersVersion { get; private set; }
 

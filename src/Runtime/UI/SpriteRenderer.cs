@@ -51,6 +51,15 @@ public sealed class SpriteRenderer : Component
 
     public Transform Transform => transform ??= Transform.Of(SceneObject);
 
+    // A sprite's picture, colour, size or order changes only what the world draws, never a layout.
+    protected internal override void MarkRenderChanged()
+    {
+        if (SceneObject != null)
+        {
+            SceneObject.Scene.MarkWorldChanged(SceneObject);
+        }
+    }
+
     protected internal override void Awake() => transform = Transform.Of(SceneObject);
 
     protected internal override void OnEnable() => UiRegistry.For(Scene).Sprites.Add(this);

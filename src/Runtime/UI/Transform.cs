@@ -34,6 +34,41 @@ public class Transform : Component
         set => SetDrawn(ref localScale, value);
     }
 
+    /// <summary>
+    /// A world object with no UI rectangle, canvas or camera in its subtree changes only what the world
+    /// draws: the canvases' layouts do not depend on it, so an animated sprite does not lay out the UI again.
+    /// </summary>
+    protected internal override void MarkRenderChanged()
+    {
+        if (SceneObject != null && this is not RectTransform && MovesOnlyWorld(SceneObject))
+        {
+            SceneObject.Scene.MarkWorldChanged(SceneObject);
+            return;
+        }
+        base.MarkRenderChanged();
+    }
+
+    private static bool MovesOnlyWorld(SceneObject node)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is RectTransform or Camera or Canvas)
+            {
+                return false;
+            }
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (!MovesOnlyWorld(children[i]))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
     /// <summary>The nearest ancestor's transform, or null at the top.</summary>
     public Transform? ParentTransform
     {

@@ -20,6 +20,7 @@ public static class WeatherSceneBuilder
         View.Formatter.FormatHelper.wetterOnlineSourceText = configuration.WetterOnline.AttributionDomain;
 
         var start = StartScreenScript.Build(scene, $"Version {version}");
+        var backdrop = WeatherBackdropBuilder.Build(scene, variant);
         var notices = NoticeBadgesScript.Build(scene);
         if (configuration.UsesBuiltInServices)
         {
@@ -32,6 +33,7 @@ public static class WeatherSceneBuilder
 
         // The weather manager exists before the application manager starts and hands it the provider chain.
         var weatherManager = scene.CreateObject("WeatherManager").AddComponent<WeatherManagerScript>();
+        weatherManager.weatherLoadedEvent.AddListener(backdrop.handleWeatherLoadedEvent);
 
         var applicationObject = scene.CreateObject("ApplicationManager");
         AppConstantsBaseScript constants = variant switch
@@ -51,6 +53,10 @@ public static class WeatherSceneBuilder
         var (screens, templates) = ScreensSceneBuilder.Build(scene, weatherManager);
         applicationManager.screensManagerScript = screens;
 
-        return new WeatherScene(variant, applicationManager, weatherManager, screens, templates, status);
+        // Behind the screens: the background follows the loads, the animations and masks the weather screen.
+        screens.weatherUIOpenEvent.AddListener(backdrop.handleWeatherUIOpenEvent);
+        screens.weatherUICloseEvent.AddListener(backdrop.handleWeatherUICloseEvent);
+
+        return new WeatherScene(variant, applicationManager, weatherManager, screens, templates, status, backdrop);
     }
 }

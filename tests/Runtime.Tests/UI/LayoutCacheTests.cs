@@ -54,6 +54,34 @@ public sealed class LayoutCacheTests
     }
 
     [Fact]
+    public void A_moving_world_sprite_keeps_the_layouts_but_what_carries_a_rectangle_or_the_camera_does_not()
+    {
+        using var ui = new UiTestScene();
+        var sprite = UiFactory.CreateSprite(ui.Host.Scene, "Flake", new Picture("dot", _ => { }), Vector3.Zero, Vector2.One);
+        var holder = ui.Host.Scene.CreateObject("World Holder");
+        var carried = holder.AddComponent<Transform>();
+        var rect = UiFactory.CreateRect(holder, "Carried Rect");
+        ui.Host.StepFrame();
+        var scene = ui.Host.Scene;
+
+        var (layout, render) = (scene.LayoutVersion, scene.RenderVersion);
+        sprite.Transform.LocalPosition = new Vector3(0.5f, 0.25f, 0);
+        sprite.Transform.LocalRotation = 10;
+        sprite.Color = Color32.White.WithAlpha(128);
+        Assert.Equal(layout, scene.LayoutVersion);
+        Assert.True(scene.RenderVersion > render);
+
+        // A rectangle under a moving world object, and the camera, are laid out again.
+        _ = rect.WorldMatrix;
+        carried.LocalPosition = new Vector3(2f, 1f, 0);
+        Assert.True(scene.LayoutVersion > layout);
+        Assert.True(rect.ComputeLayoutUncached().world == rect.WorldMatrix);
+        layout = scene.LayoutVersion;
+        ui.Camera.Transform.LocalPosition = new Vector3(1f, 0f, -10f);
+        Assert.True(scene.LayoutVersion > layout);
+    }
+
+    [Fact]
     public void One_draw_list_per_layout_change_serves_drawing_hit_tests_and_the_clear_check()
     {
         using var ui = new UiTestScene();

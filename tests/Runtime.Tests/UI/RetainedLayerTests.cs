@@ -44,4 +44,51 @@ public sealed class RetainedLayerTests
         Assert.Equal(new SKColor(30, 70, 130), UiTestScene.Pixel(composed, 5, 5));
         Assert.Equal(SKColors.Yellow, UiTestScene.Pixel(composed, 200 + 16, 400));
     }
+
+    [Fact]
+    public void Sprites_moving_frame_after_frame_and_then_holding_still_look_as_freshly_drawn()
+    {
+        using var ui = new UiTestScene();
+        ui.Host.RenderEveryFrame = true;
+        var background = UiFactory.CreateCanvas(ui.Scene, "Background");
+        background.SortingOrder = -1;
+        UiFactory.AddImage(UiFactory.CreateStretched(background.SceneObject, "Sky"), new Color32(20, 60, 120));
+        UiFactory.AddLabel(ui.Rect("Title", Vector2.Zero, Vector2.Zero, new Vector2(20, 700), new Vector2(300, 60), pivot: Vector2.Zero), "Berlin", 30, Color32.White);
+        var sun = ui.Scene.CreateObject("Sun").AddComponent<SpriteRenderer>();
+        sun.Picture = new Picture("disc", c => c.DrawCircle(0.5f, 0.5f, 0.5f, new SKPaint { Color = SKColors.Yellow, IsAntialias = true }));
+        ui.Host.StepFrames(2);
+
+        void AssertAsFresh(string when)
+        {
+            using var shown = ui.Host.SnapshotLastFrame()!;
+            using var fresh = new SKBitmap(shown.Width, shown.Height);
+            using (var canvas = new SKCanvas(fresh))
+            {
+                using var renderer = new UiRenderer();
+                renderer.Render(ui.Scene, canvas, shown.Width, shown.Height);
+            }
+            for (var y = 0; y < shown.Height; y += 4)
+            {
+                for (var x = 0; x < shown.Width; x += 4)
+                {
+                    // Straight into the frame or through a layer blended back: the same up to 8-bit rounding.
+                    var (a, b) = (shown.GetPixel(x, y), fresh.GetPixel(x, y));
+                    var difference = Math.Max(Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)), Math.Abs(a.Blue - b.Blue));
+                    Assert.True(difference <= 2, $"{when}: pixel {x},{y} is {a}, freshly drawn {b}");
+                }
+            }
+        }
+
+        for (var i = 1; i <= 4; i++)
+        {
+            sun.Transform.LocalPosition = new Vector3(i * 0.3f, 0, 0);
+            sun.Color = Color32.White.WithAlpha((byte)(255 - i * 20));
+            ui.Host.StepFrame();
+            AssertAsFresh($"moving, frame {i}");
+        }
+        ui.Host.StepFrame();
+        AssertAsFresh("held still");
+        ui.Host.StepFrame();
+        AssertAsFresh("still again");
+    }
 }
