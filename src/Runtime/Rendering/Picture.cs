@@ -9,9 +9,16 @@ namespace Runtime.Rendering;
 public sealed class Picture
 {
     private const int MaxCachedSizes = 12;
+
+    // Small pictures keep more sizes: a hundred rain streaks of slightly different lengths, each landing on
+    // whole pixels a little differently frame by frame, would otherwise be rasterised again every frame.
+    private const long SmallPicturesBytes = 4L << 20;
+    private const int MaxSmallSizes = 512;
     private const int MaxPixels = 4096;
     private readonly Action<SKCanvas, SKSize> draw;
     private readonly LinkedList<(SKSizeI size, SKImage image)> cache = new();
+    private readonly Dictionary<SKSizeI, LinkedListNode<(SKSizeI size, SKImage image)>> bySize = [];
+    private long cachedBytes;
     private readonly Lock sync = new();
 
     /// <summary>A drawing in the unit box; <paramref name="aspectRatio"/> is its natural width over height.</summary>
@@ -59,24 +66,25 @@ public sealed class Picture
         var size = new SKSizeI(width, height);
         lock (sync)
         {
-            for (var node = cache.First; node != null; node = node.Next)
+            if (bySize.TryGetValue(size, out var node))
             {
-                if (node.Value.size == size)
+                if (node != cache.First)
                 {
-                    if (node != cache.First)
-                    {
-                        cache.Remove(node);
-                        cache.AddFirst(node);
-                    }
-                    return node.Value.image;
+                    cache.Remove(node);
+                    cache.AddFirst(node);
                 }
+                return node.Value.image;
             }
             var image = Rasterise(size);
-            cache.AddFirst((size, image));
-            while (cache.Count > MaxCachedSizes)
+            bySize[size] = cache.AddFirst((size, image));
+            cachedBytes += Bytes(size);
+            while ((cache.Count > MaxCachedSizes && cachedBytes > SmallPicturesBytes) || cache.Count > MaxSmallSizes)
             {
                 // Images already handed out may still be drawn this frame; the collector frees them.
+                var last = cache.Last!.Value.size;
                 cache.RemoveLast();
+                bySize.Remove(last);
+                cachedBytes -= Bytes(last);
             }
             return image;
         }
@@ -141,6 +149,8 @@ public sealed class Picture
         StrokeCap = roundCaps ? SKStrokeCap.Round : SKStrokeCap.Butt,
         StrokeJoin = roundCaps ? SKStrokeJoin.Round : SKStrokeJoin.Miter,
     };
+
+    private static long Bytes(SKSizeI size) => 4L * size.Width * size.Height;
 
     private SKImage Rasterise(SKSizeI size)
     {

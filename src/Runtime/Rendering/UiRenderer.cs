@@ -22,8 +22,16 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
     private readonly List<object> unused = [];
     private readonly Dictionary<object, RetainedLayer> retained = new(ReferenceEqualityComparer.Instance);
     private readonly SKPaint spritePaint = new() { IsAntialias = true };
+
+    // Tinted sprites keep their colour filter from frame to frame; a handful of tints is the usual case.
+    private const int MaxTints = 64;
+    private readonly Dictionary<Color32, SKColorFilter> tints = [];
     private readonly List<bool> straight = [];
     private readonly List<(int order, int kind, float depth, int index, object item)> layers = [];
+    private readonly List<(SpriteMask mask, Matrix3x2 world, SKPath? shape)> maskPathSources = [];
+
+    // The union of the masks, kept while they stay where they are: making it is costly, and it is needed every frame an animation plays.
+    private SKPath? maskPath;
 
     private SKColor clearColor = SKColors.Black;
     private long version;
@@ -174,6 +182,11 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
                 canvas.ResetMatrix();
                 continue;
             }
+            if (slots[i].Layer.Blank)
+            {
+                // A layer that draws nothing (a screen canvas of empty panels) is not blended over the frame.
+                continue;
+            }
             // The covering bottom layer is copied, not blended.
             var paint = i == 0 && covered && scene.UntrackedDrawables == 0 ? copyPaint : null;
             canvas.DrawSurface(slots[i].Layer.Surface, 0, 0, paint);
@@ -191,7 +204,7 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
         {
             if (layers[i].item is Canvas root)
             {
-                var stamp = new CanvasStamp(root.LayerVersion, scene.AllLayersVersion, root.View, width, height);
+                var stamp = new LayerStamp(false, root.LayerVersion, scene.AllLayersVersion, root.View, width, height, 0, 1);
                 slots.Add(new Slot(LayerFor(root, width, height), stamp, i, i + 1));
                 i++;
                 continue;
@@ -208,7 +221,7 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
                 spriteRunKeys.Add(new object());
             }
             var key = spriteRunKeys[run++];
-            var worldStamp = new SpriteStamp(scene.WorldLayerVersion, scene.AllLayersVersion, Camera.ViewOf(scene), width, height, signature, i - start);
+            var worldStamp = new LayerStamp(true, scene.WorldLayerVersion, scene.AllLayersVersion, Camera.ViewOf(scene), width, height, signature, i - start);
             slots.Add(new Slot(LayerFor(key, width, height), worldStamp, start, i));
         }
     }
@@ -229,7 +242,7 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
     private void Refresh(Slot slot, UiRegistry registry, int width, int height, SKRectI? damage)
     {
         var layer = slot.Layer;
-        if (Equals(layer.Stamp, slot.Stamp))
+        if (layer.Stamp == slot.Stamp)
         {
             return;
         }
@@ -242,7 +255,7 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
         target.Clear(SKColors.Transparent);
         try
         {
-            DrawSlot(slot, target, registry, width, height);
+            layer.Blank = !DrawSlot(slot, target, registry, width, height);
         }
         finally
         {
@@ -262,11 +275,11 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
     private static bool DrawnStraight(Slot slot, bool partial)
     {
         var layer = slot.Layer;
-        var changed = !Equals(layer.SeenStamp, slot.Stamp);
+        var changed = layer.SeenStamp != slot.Stamp;
         var changedBefore = layer.ChangedLastFrame;
         layer.SeenStamp = slot.Stamp;
         layer.ChangedLastFrame = changed;
-        if (partial || slot.Stamp is not SpriteStamp || !changed || !changedBefore)
+        if (partial || !slot.Stamp.Sprites || !changed || !changedBefore)
         {
             return false;
         }
@@ -275,10 +288,11 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
         return true;
     }
 
-    /// <summary>Draws a slot's items: the root canvas, or the run of sprites with their mask clips.</summary>
-    private void DrawSlot(Slot slot, SKCanvas target, UiRegistry registry, int width, int height)
+    /// <summary>Draws a slot's items: the root canvas, or the run of sprites with their mask clips. False when there was nothing to draw.</summary>
+    private bool DrawSlot(Slot slot, SKCanvas target, UiRegistry registry, int width, int height)
     {
-        SKPath? maskPath = null;
+        var drew = false;
+        var maskPathReady = false;
         var worldToTarget = default(SKMatrix);
         var haveView = false;
         // Sprites in a row that relate to the masks alike share one clip: making a clip is the costly part.
@@ -304,14 +318,18 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
                         }
                         if (wanted != SpriteMaskInteraction.None)
                         {
-                            maskPath ??= BuildMaskPath(registry);
+                            if (!maskPathReady)
+                            {
+                                UpdateMaskPath(registry);
+                                maskPathReady = true;
+                            }
                             target.Save();
                             target.SetMatrix(worldToTarget);
-                            target.ClipPath(maskPath, wanted == SpriteMaskInteraction.VisibleInsideMask ? SKClipOperation.Intersect : SKClipOperation.Difference, true);
+                            target.ClipPath(maskPath!, wanted == SpriteMaskInteraction.VisibleInsideMask ? SKClipOperation.Intersect : SKClipOperation.Difference, true);
                         }
                         clipped = wanted;
                     }
-                    DrawSprite(sprite, target, worldToTarget);
+                    drew |= DrawSprite(sprite, target, worldToTarget);
                 }
                 else if (layers[i].item is Canvas root)
                 {
@@ -320,15 +338,15 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
                         target.Restore();
                         clipped = SpriteMaskInteraction.None;
                     }
-                    DrawCanvas(root, target, width, height);
+                    drew |= DrawCanvas(root, target, width, height);
                 }
             }
         }
         finally
         {
-            maskPath?.Dispose();
             target.RestoreToCount(saveCount);
         }
+        return drew;
     }
 
     private void ReleaseUnused()
@@ -357,16 +375,17 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
             layer.Dispose();
         }
         retained.Clear();
+        maskPath?.Dispose();
+        maskPath = null;
+        maskPathSources.Clear();
+        DisposeTints();
     }
 
     /// <summary>The retained layer of a root canvas, for tests (null when it has none).</summary>
     internal RetainedLayer? LayerOf(Canvas root) => retained.GetValueOrDefault(root);
 
-    private readonly record struct Slot(RetainedLayer Layer, object Stamp, int Start, int End);
+    private readonly record struct Slot(RetainedLayer Layer, LayerStamp Stamp, int Start, int End);
 
-    private readonly record struct CanvasStamp(long Layer, long All, CameraView View, int Width, int Height);
-
-    private readonly record struct SpriteStamp(long Layer, long All, CameraView View, int Width, int Height, long Signature, int Count);
 
     private void BuildLayers(UiRegistry registry)
     {
@@ -466,10 +485,43 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
         }
     }
 
-    private static SKPath BuildMaskPath(UiRegistry registry)
+    /// <summary>Makes the union of the enabled masks again only when one of them moved, changed shape, came or went.</summary>
+    private void UpdateMaskPath(UiRegistry registry)
+    {
+        var masks = registry.SpriteMasks;
+        var same = maskPath != null;
+        var n = 0;
+        for (var i = 0; i < masks.Count && same; i++)
+        {
+            var mask = masks[i];
+            if (!mask.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            same = n < maskPathSources.Count && ReferenceEquals(maskPathSources[n].mask, mask)
+                && maskPathSources[n].world == mask.Transform.WorldMatrix && ReferenceEquals(maskPathSources[n].shape, mask.Shape);
+            n++;
+        }
+        if (same && n == maskPathSources.Count)
+        {
+            return;
+        }
+        maskPath?.Dispose();
+        maskPathSources.Clear();
+        foreach (var mask in masks)
+        {
+            if (mask.IsActiveAndEnabled)
+            {
+                maskPathSources.Add((mask, mask.Transform.WorldMatrix, mask.Shape));
+            }
+        }
+        maskPath = BuildMaskPath(masks);
+    }
+
+    private static SKPath BuildMaskPath(List<SpriteMask> masks)
     {
         var union = new SKPath();
-        foreach (var mask in registry.SpriteMasks)
+        foreach (var mask in masks)
         {
             if (!mask.IsActiveAndEnabled)
             {
@@ -494,12 +546,12 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
         return box;
     }
 
-    /// <summary>Draws one sprite through the view, inside whatever mask clip the caller has set.</summary>
-    private void DrawSprite(SpriteRenderer sprite, SKCanvas canvas, SKMatrix view)
+    /// <summary>Draws one sprite through the view, inside whatever mask clip the caller has set. False when it shows nothing at all.</summary>
+    private bool DrawSprite(SpriteRenderer sprite, SKCanvas canvas, SKMatrix view)
     {
         if (sprite.Picture == null || sprite.Color.A == 0)
         {
-            return;
+            return false;
         }
         var total = SKMatrix.Concat(view, ToSkia(sprite.Transform.WorldMatrix));
         var size = sprite.Size;
@@ -510,7 +562,8 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
         if (canvas.QuickReject(new SKRect(dest.XMin, dest.YMin, dest.XMax, dest.YMax)))
         {
             canvas.Restore();
-            return;
+            // Outside a damaged area it may still show in the layer: only a sprite that never shows is nothing.
+            return true;
         }
         // One paint for every sprite: a frame of falling rain draws a hundred of them.
         var paint = spritePaint;
@@ -524,17 +577,41 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
         else
         {
             paint.Color = SKColors.White;
-            using var tint = SKColorFilter.CreateBlendMode(color.ToSKColor(), SKBlendMode.Modulate);
-            paint.ColorFilter = tint;
+            paint.ColorFilter = TintOf(color);
             Image.DrawPicture(canvas, sprite.Picture, dest, paint);
             paint.ColorFilter = null;
         }
         canvas.Restore();
+        return true;
     }
 
-    /// <summary>Draws a root canvas from its flat draw list: graphics in order, groups as faded layers, masks as clips.</summary>
-    private void DrawCanvas(Canvas root, SKCanvas canvas, int width, int height)
+    private SKColorFilter TintOf(Color32 color)
     {
+        if (!tints.TryGetValue(color, out var tint))
+        {
+            if (tints.Count >= MaxTints)
+            {
+                DisposeTints();
+            }
+            tint = SKColorFilter.CreateBlendMode(color.ToSKColor(), SKBlendMode.Modulate);
+            tints[color] = tint;
+        }
+        return tint;
+    }
+
+    private void DisposeTints()
+    {
+        foreach (var tint in tints.Values)
+        {
+            tint.Dispose();
+        }
+        tints.Clear();
+    }
+
+    /// <summary>Draws a root canvas from its flat draw list: graphics in order, groups as faded layers, masks as clips. False when it has no graphic to draw.</summary>
+    private bool DrawCanvas(Canvas root, SKCanvas canvas, int width, int height)
+    {
+        var drew = false;
         var view = root.View.WorldToTarget(width, height);
         var list = root.DrawList.For(root);
         closers.Clear();
@@ -574,7 +651,7 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
                     closers.RemoveAt(closers.Count - 1);
                     break;
                 default:
-                    DrawGraphic(entry, canvas, view);
+                    drew |= DrawGraphic(entry, canvas, view);
                     break;
             }
         }
@@ -586,15 +663,16 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
             }
         }
         closers.Clear();
+        return drew;
     }
 
-    private static void DrawGraphic(in DrawListEntry entry, SKCanvas canvas, SKMatrix view)
+    private static bool DrawGraphic(in DrawListEntry entry, SKCanvas canvas, SKMatrix view)
     {
         var graphic = entry.Graphic!;
         // Inactive objects are not in the list; a graphic switched off is.
         if (!graphic.Enabled || graphic.Destroyed)
         {
-            return;
+            return false;
         }
         var total = SKMatrix.Concat(view, ToSkia(entry.World));
         var (ppuX, ppuY) = PixelsPerUnit(total);
@@ -610,6 +688,7 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
         {
             graphic.Scene.LogException(graphic, "Draw", e);
         }
+        return true;
     }
 
     private static void Clip(SKCanvas canvas, RectMask mask, Rect area)

@@ -149,6 +149,51 @@ public sealed class RenderingTests
     }
 
     [Fact]
+    public void A_tinted_sprite_takes_each_new_tint_and_its_old_one_again()
+    {
+        using var ui = new UiTestScene();
+        ui.Host.RenderEveryFrame = true;
+        var sprite = ui.Scene.CreateObject("Square").AddComponent<SpriteRenderer>();
+        sprite.Picture = WhiteSquare;
+        SKColor Centre()
+        {
+            ui.Host.StepFrame();
+            using var shown = ui.Host.SnapshotLastFrame()!;
+            return UiTestScene.Pixel(shown, 200, 400);
+        }
+        foreach (var (tint, expected) in new[] { (Red, SKColors.Red), (Blue, SKColors.Blue), (Red, SKColors.Red), (Color32.White, SKColors.White) })
+        {
+            sprite.Color = tint;
+            Assert.Equal(expected, Centre());
+        }
+    }
+
+    [Fact]
+    public void A_small_picture_keeps_many_sizes_but_a_large_one_only_a_few()
+    {
+        // Rain streaks of many lengths: each size is rasterised once, not again every frame.
+        var small = new Picture("streak", canvas => canvas.Clear(SKColors.White));
+        for (var pass = 0; pass < 2; pass++)
+        {
+            for (var i = 0; i < 60; i++)
+            {
+                Assert.NotNull(small.GetImage(8 + i % 3, 60 + i));
+            }
+        }
+        Assert.Equal(60, small.RasterCount);
+
+        var large = new Picture("backdrop", canvas => canvas.Clear(SKColors.White));
+        for (var pass = 0; pass < 2; pass++)
+        {
+            for (var i = 0; i < 14; i++)
+            {
+                Assert.NotNull(large.GetImage(1000 + i, 2000));
+            }
+        }
+        Assert.Equal(28, large.RasterCount);
+    }
+
+    [Fact]
     public void The_gradient_material_runs_from_colour_a_at_the_top_to_colour_b_at_the_bottom()
     {
         using var ui = new UiTestScene();

@@ -91,4 +91,48 @@ public sealed class RetainedLayerTests
         ui.Host.StepFrame();
         AssertAsFresh("still again");
     }
+
+    [Fact]
+    public void An_empty_canvas_is_left_out_until_it_draws_and_masked_sprites_follow_their_moving_mask()
+    {
+        using var ui = new UiTestScene();
+        ui.Host.RenderEveryFrame = true;
+        var background = UiFactory.CreateCanvas(ui.Scene, "Background");
+        background.SortingOrder = -1;
+        UiFactory.AddImage(UiFactory.CreateStretched(background.SceneObject, "Sky"), new Color32(20, 60, 120));
+        var sun = ui.Scene.CreateObject("Sun").AddComponent<SpriteRenderer>();
+        sun.Picture = new Picture("disc", c => c.DrawCircle(0.5f, 0.5f, 0.5f, new SKPaint { Color = SKColors.Yellow, IsAntialias = true }));
+        sun.Transform.LocalScale = new Vector3(10, 10, 1);
+        sun.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
+        var window = ui.Scene.CreateObject("Window");
+        Transform.Of(window).LocalScale = new Vector3(2, 2, 1);
+        window.AddComponent<SpriteMask>();
+        ui.Host.StepFrames(2);
+        SKColor At(int x, int y)
+        {
+            using var shown = ui.Host.SnapshotLastFrame()!;
+            return UiTestScene.Pixel(shown, x, y);
+        }
+        var sky = new SKColor(20, 60, 120);
+        Assert.Equal((SKColors.Yellow, sky), (At(200, 400), At(320, 400)));
+
+        // The mask moves frame after frame (the sprites drawn straight) and then holds still (through their layer).
+        for (var i = 1; i <= 3; i++)
+        {
+            Transform.Of(window).LocalPosition = new Vector3(i * 0.5f, 0, 0);
+            ui.Host.StepFrame();
+            Assert.Equal((sky, SKColors.Yellow), (At(100 + (i * 40), 400), At(200 + (i * 40), 400)));
+        }
+        ui.Host.StepFrames(2);
+        Assert.Equal((sky, SKColors.Yellow), (At(200, 400), At(320, 400)));
+
+        // The screen canvas over everything draws nothing yet; once it has a graphic, the graphic shows.
+        var badge = ui.Box("Badge", 10, 10, 40, 40, new Color32(255, 0, 0));
+        badge.Enabled = false;
+        ui.Host.StepFrame();
+        Assert.Equal(sky, At(30, 30));
+        badge.Enabled = true;
+        ui.Host.StepFrame();
+        Assert.Equal(SKColors.Red, At(30, 30));
+    }
 }
