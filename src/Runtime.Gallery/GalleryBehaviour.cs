@@ -16,7 +16,7 @@ public sealed class GalleryBehaviour : Component
 
     public Label? Status { get; set; }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var dpi = Platform.Display.Dpi;
         var scale = (dpi > 0 ? dpi : 160f) / 160f;
