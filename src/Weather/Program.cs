@@ -4,6 +4,7 @@ using Runtime.Hosting;
 using Runtime.Platform;
 using Runtime.Platform.Desktop;
 using Runtime.Platform.Doubles;
+using Runtime.Rendering;
 using Weather.App;
 using Weather.App.Configuration;
 using Weather.App.Startup;
@@ -37,6 +38,9 @@ internal static class Program
             Console.Error.WriteLine("Weather: no display found (DISPLAY and WAYLAND_DISPLAY are unset); use --headless to run without a window.");
             return 2;
         }
+
+        // The font configuration and the first typeface load on a worker while the configuration is read and the window opens.
+        ThreadPool.UnsafeQueueUserWorkItem(static _ => TextShaper.Prepare(TextStyle.Default), null);
 
         var version = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0.0.0";
         var paths = AppPaths.ForUser(DesktopIdentity.FolderName, options.DataDirectory);
@@ -147,6 +151,7 @@ internal static class Program
             var weather = WeatherSceneBuilder.Build(scene, options.Variant, configuration, version);
             scene.FindComponent<NoticeBadgesScript>()?.Add("StorageBadge", StorageNoticeText, () => preferences.KeptInMemoryOnly);
             StartupTraceScript.Attach(scene, weather.WeatherManager, timeline);
+            StartupGarbageScript.Attach(scene, weather.WeatherManager);
         }
 
         var services = new HostServices

@@ -21,9 +21,19 @@ public static class TextShaper
 
     public static ShapedLine Shape(string? text, TextStyle style, float size)
     {
-        text ??= "";
-        size = float.IsFinite(size) && size > 0 ? size : 1f;
         Interlocked.Increment(ref shapeCount);
+        return ShapeLine(text ?? "", style, float.IsFinite(size) && size > 0 ? size : 1f);
+    }
+
+    /// <summary>
+    /// Reads the system's font configuration and loads the style's typeface and shaping font, so that the
+    /// first label does not pay for them (some tens of milliseconds). Safe on any thread, at any time: a
+    /// label shaped meanwhile waits for what is being loaded.
+    /// </summary>
+    public static void Prepare(TextStyle style) => ShapeLine("Weather 0123456789", style, 16f);
+
+    private static ShapedLine ShapeLine(string text, TextStyle style, float size)
+    {
         var primary = FontResolver.Primary(style);
         var caret = new float[text.Length + 1];
         var advances = new float[text.Length];

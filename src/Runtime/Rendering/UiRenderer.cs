@@ -155,9 +155,19 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
         var clip = canvas.DeviceClipBounds;
         var partial = clip.Left > 0 || clip.Top > 0 || clip.Right < width || clip.Bottom < height;
         BuildSlots(scene, width, height);
+        // Layers under an opaque canvas that covers the whole target (a full screen over the start screen)
+        // are neither drawn nor kept: their surfaces are let go until they show again.
+        var first = FirstShownSlot(scene, width, height);
         straight.Clear();
-        foreach (var slot in slots)
+        for (var i = 0; i < slots.Count; i++)
         {
+            if (i < first)
+            {
+                straight.Add(false);
+                continue;
+            }
+            var slot = slots[i] with { Layer = LayerFor(slots[i].Owner, width, height) };
+            slots[i] = slot;
             var direct = DrawnStraight(slot, partial);
             straight.Add(direct);
             if (!direct)
@@ -167,14 +177,14 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
         }
 
         // A full-screen opaque background (the usual gradient) makes clearing the frame first wasted work.
-        var covered = layers.Count > 0 && layers[0].item is Canvas bottom && CoversTarget(bottom, width, height);
+        var covered = first < slots.Count && layers[slots[first].Start].item is Canvas bottom && CoversTarget(bottom, width, height);
         if (!covered)
         {
             canvas.Clear(camera?.BackgroundColor.ToSKColor() ?? ClearColor);
         }
         DrawPlainDrawables(scene, canvas, width, height);
         canvas.ResetMatrix();
-        for (var i = 0; i < slots.Count; i++)
+        for (var i = first; i < slots.Count; i++)
         {
             if (straight[i])
             {
@@ -182,16 +192,33 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
                 canvas.ResetMatrix();
                 continue;
             }
-            if (slots[i].Layer.Blank)
+            if (slots[i].Layer!.Blank)
             {
                 // A layer that draws nothing (a screen canvas of empty panels) is not blended over the frame.
                 continue;
             }
             // The covering bottom layer is copied, not blended.
-            var paint = i == 0 && covered && scene.UntrackedDrawables == 0 ? copyPaint : null;
-            canvas.DrawSurface(slots[i].Layer.Surface, 0, 0, paint);
+            var paint = i == first && covered && scene.UntrackedDrawables == 0 ? copyPaint : null;
+            canvas.DrawSurface(slots[i].Layer!.Surface, 0, 0, paint);
         }
         ReleaseUnused();
+    }
+
+    /// <summary>The topmost slot whose canvas covers the whole target with an opaque fill; 0 when none does (or plain drawables are drawn).</summary>
+    private int FirstShownSlot(World scene, int width, int height)
+    {
+        if (scene.UntrackedDrawables > 0)
+        {
+            return 0;
+        }
+        for (var i = slots.Count - 1; i > 0; i--)
+        {
+            if (layers[slots[i].Start].item is Canvas root && CoversTarget(root, width, height))
+            {
+                return i;
+            }
+        }
+        return 0;
     }
 
     /// <summary>Groups the sorted items into layers: each root canvas its own, each run of sprites between canvases one.</summary>
@@ -205,7 +232,7 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
             if (layers[i].item is Canvas root)
             {
                 var stamp = new LayerStamp(false, root.LayerVersion, scene.AllLayersVersion, root.View, width, height, 0, 1);
-                slots.Add(new Slot(LayerFor(root, width, height), stamp, i, i + 1));
+                slots.Add(new Slot(root, stamp, i, i + 1, null));
                 i++;
                 continue;
             }
@@ -222,7 +249,7 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
             }
             var key = spriteRunKeys[run++];
             var worldStamp = new LayerStamp(true, scene.WorldLayerVersion, scene.AllLayersVersion, Camera.ViewOf(scene), width, height, signature, i - start);
-            slots.Add(new Slot(LayerFor(key, width, height), worldStamp, start, i));
+            slots.Add(new Slot(key, worldStamp, start, i, null));
         }
     }
 
@@ -241,7 +268,7 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
     /// <summary>Draws the layer again when what it shows changed: whole, or only inside the damaged area of a partial frame.</summary>
     private void Refresh(Slot slot, UiRegistry registry, int width, int height, SKRectI? damage)
     {
-        var layer = slot.Layer;
+        var layer = slot.Layer!;
         if (layer.Stamp == slot.Stamp)
         {
             return;
@@ -274,7 +301,7 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
     /// </summary>
     private static bool DrawnStraight(Slot slot, bool partial)
     {
-        var layer = slot.Layer;
+        var layer = slot.Layer!;
         var changed = layer.SeenStamp != slot.Stamp;
         var changedBefore = layer.ChangedLastFrame;
         layer.SeenStamp = slot.Stamp;
@@ -384,7 +411,7 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
     /// <summary>The retained layer of a root canvas, for tests (null when it has none).</summary>
     internal RetainedLayer? LayerOf(Canvas root) => retained.GetValueOrDefault(root);
 
-    private readonly record struct Slot(RetainedLayer Layer, LayerStamp Stamp, int Start, int End);
+    private readonly record struct Slot(object Owner, LayerStamp Stamp, int Start, int End, RetainedLayer? Layer);
 
 
     private void BuildLayers(UiRegistry registry)

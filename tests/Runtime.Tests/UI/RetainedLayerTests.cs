@@ -46,6 +46,44 @@ public sealed class RetainedLayerTests
     }
 
     [Fact]
+    public void A_canvas_under_an_opaque_full_screen_canvas_keeps_no_layer_until_it_shows_again()
+    {
+        using var ui = new UiTestScene();
+        ui.Host.RenderEveryFrame = true;
+        var start = UiFactory.CreateCanvas(ui.Scene, "Start");
+        start.SortingOrder = -1;
+        var startBackground = UiFactory.AddImage(UiFactory.CreateStretched(start.SceneObject, "StartBackground"), new Color32(200, 40, 40));
+        var screen = UiFactory.CreateStretched(ui.Canvas.SceneObject, "Screen");
+        UiFactory.AddImage(screen, new Color32(20, 60, 120));
+        ui.Host.StepFrames(2);
+        var renderer = (UiRenderer)ui.Host.Loop.Renderer;
+
+        Assert.Null(renderer.LayerOf(start));
+        Assert.NotNull(renderer.LayerOf(ui.Canvas));
+        using (var covered = ui.Host.SnapshotLastFrame()!)
+        {
+            Assert.Equal(new SKColor(20, 60, 120), UiTestScene.Pixel(covered, 5, 5));
+        }
+
+        // Moved off to the side, the screen no longer covers: the start canvas shows again.
+        screen.AnchoredPosition = new Vector2(300, 0);
+        ui.Host.StepFrame();
+        Assert.NotNull(renderer.LayerOf(start));
+        using (var uncovered = ui.Host.SnapshotLastFrame()!)
+        {
+            Assert.Equal(new SKColor(200, 40, 40), UiTestScene.Pixel(uncovered, 5, 5));
+            Assert.Equal(new SKColor(20, 60, 120), UiTestScene.Pixel(uncovered, 350, 5));
+        }
+
+        screen.AnchoredPosition = Vector2.Zero;
+        startBackground.Color = new Color32(210, 50, 50);
+        ui.Host.StepFrame();
+        Assert.Null(renderer.LayerOf(start));
+        using var coveredAgain = ui.Host.SnapshotLastFrame()!;
+        Assert.Equal(new SKColor(20, 60, 120), UiTestScene.Pixel(coveredAgain, 5, 5));
+    }
+
+    [Fact]
     public void Sprites_moving_frame_after_frame_and_then_holding_still_look_as_freshly_drawn()
     {
         using var ui = new UiTestScene();
