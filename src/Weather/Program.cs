@@ -43,7 +43,7 @@ internal static class Program
         ThreadPool.UnsafeQueueUserWorkItem(static _ => TextShaper.Prepare(TextStyle.Default), null);
 
         var version = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0.0.0";
-        var paths = AppPaths.ForUser("weather", options.DataDirectory);
+        var paths = AppPaths.ForUser(DesktopIdentity.FolderName, options.DataDirectory);
         var dataFolderProblem = DataFolder.Prepare(paths.DataDirectory);
         if (dataFolderProblem != null)
         {
@@ -100,8 +100,8 @@ internal static class Program
         {
             timeline.Mark(StartupTimeline.ServicesReady);
             log.Log(configuration.Main == MainService.OpenMeteo
-                ? $"Using Open-Meteo at {configuration.OpenMeteo.ForecastBaseUrl}"
-                : $"Using the configured services at {configuration.WetterOnline.BaseUrl} (secret {ServiceConfiguration.Mask(configuration.WetterOnline.SecretKey)})");
+                ? $"Using Open-Meteo at {Weather.Engine.WeatherProviders.UrlMasking.MaskUserInfo(configuration.OpenMeteo.ForecastBaseUrl)}"
+                : $"Using the configured services at {Weather.Engine.WeatherProviders.UrlMasking.MaskUserInfo(configuration.WetterOnline.BaseUrl)} (secret {ServiceConfiguration.Mask(configuration.WetterOnline.SecretKey)})");
             if (options.FailingServices.Count > 0)
             {
                 log.Log("--fail applies to the built-in local services only; it is ignored");
@@ -158,8 +158,8 @@ internal static class Program
         {
             Log = log,
             Preferences = preferences,
-            Http = new TimelineHttpService(new HttpClientService(), timeline),
-            Application = new ApplicationService(configuration?.ApplicationId ?? "com.example.weather", version),
+            Http = new TimelineHttpService(new HttpClientService(DesktopIdentity.UserAgent), timeline),
+            Application = new ApplicationService(configuration?.ApplicationId ?? DesktopIdentity.DefaultApplicationId, version),
             Analytics = dataFolderUnwritable ? new MemoryAnalyticsSink() : new JsonLinesAnalyticsSink(paths.AnalyticsFile),
             Network = new SystemNetworkService { Offline = options.Offline },
             Location = new ConfiguredLocationService(options.Latitude, options.Longitude, options.LocationFrames, options.LocationMode),

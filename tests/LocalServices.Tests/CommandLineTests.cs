@@ -54,10 +54,10 @@ public sealed class CommandLineTests
         Assert.Matches("^[0-9a-f]{32}$", options.DarkSkyKey);
         Assert.Matches("^[0-9a-f]{16}$", options.WeatherUndergroundKey);
 
-        options.Clock = new FixedClock(ServerFixture.Start);
+        options.Clock = new FixedClock(LocalServicesFixture.DefaultStart);
         await using var host = await LocalServicesHost.StartAsync(options);
         using var client = new HttpClient { BaseAddress = new Uri(host.BaseUrl) };
-        using var response = await client.GetAsync(WetterOnlineSigning.WeatherUrl(options, "1.29", "103.85", ServerFixture.Start));
+        using var response = await client.GetAsync(WetterOnlineSigning.WeatherUrl(options, "1.29", "103.85", LocalServicesFixture.DefaultStart));
         Assert.Equal(System.Net.HttpStatusCode.OK, response.StatusCode);
         Assert.StartsWith("http://127.0.0.1:", host.BaseUrl, StringComparison.Ordinal);
         Assert.NotEqual(0, host.Port);

@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace LocalServices.Tests;
 
-public sealed class DarkSkyTests(ServerFixture server) : IClassFixture<ServerFixture>
+public sealed class DarkSkyTests(LocalServicesFixture server) : IClassFixture<LocalServicesFixture>
 {
     private string Url(string location, string units, string? key = null) =>
         $"/forecast/{key ?? server.Options.DarkSkyKey}/{location}?lang=en&units={units}";
@@ -50,7 +50,7 @@ public sealed class DarkSkyTests(ServerFixture server) : IClassFixture<ServerFix
         Assert.Equal("Europe/Berlin", body.GetProperty("timezone").GetString());
         Assert.Equal("ca", body.GetProperty("flags").GetProperty("units").GetString());
 
-        var now = ServerFixture.Start.ToUnixTimeSeconds();
+        var now = LocalServicesFixture.DefaultStart.ToUnixTimeSeconds();
         var currently = body.GetProperty("currently");
         Assert.Equal(now, currently.GetProperty("time").GetInt64());
         foreach (var field in new[] { "temperature", "apparentTemperature", "dewPoint", "humidity", "pressure", "windSpeed", "cloudCover", "uvIndex", "visibility", "precipProbability", "precipIntensity" })
@@ -114,7 +114,7 @@ public sealed class DarkSkyTests(ServerFixture server) : IClassFixture<ServerFix
     public async Task Alerts_come_only_with_severe_weather_and_name_the_hazard()
     {
         // A year of mornings at a windy coast: some carry a hazard in the next 48 hours, most do not.
-        var clock = new FixedClock(ServerFixture.Start);
+        var clock = new FixedClock(LocalServicesFixture.DefaultStart);
         await using var host = await LocalServicesHost.StartAsync(new LocalServicesOptions { Clock = clock });
         using var client = new HttpClient { BaseAddress = new Uri(host.BaseUrl) };
         JsonElement? withAlerts = null;

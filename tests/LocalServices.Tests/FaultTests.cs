@@ -5,7 +5,7 @@ namespace LocalServices.Tests;
 
 public sealed class FaultTests : IAsyncLifetime
 {
-    private readonly FixedClock clock = new(ServerFixture.Start);
+    private readonly FixedClock clock = new(LocalServicesFixture.DefaultStart);
     private LocalServicesOptions options = null!;
     private LocalServicesHost host = null!;
     private HttpClient client = null!;

@@ -4,7 +4,7 @@ using System.Text.Json;
 
 namespace LocalServices.Tests;
 
-public sealed class OpenMeteoTests(ServerFixture server) : IClassFixture<ServerFixture>
+public sealed class OpenMeteoTests(LocalServicesFixture server) : IClassFixture<LocalServicesFixture>
 {
     private const string Full = "/v1/forecast?latitude=52.52&longitude=13.405"
         + "&current=temperature_2m,weather_code,is_day,wind_speed_10m&hourly=temperature_2m,precipitation_probability,weather_code,is_day"

@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace LocalServices.Tests;
 
-public sealed class PlaceSearchTests(ServerFixture server) : IClassFixture<ServerFixture>
+public sealed class PlaceSearchTests(LocalServicesFixture server) : IClassFixture<LocalServicesFixture>
 {
     private string GeoNamesUrl(string query, int maxRows = 10, string? user = null) =>
         $"/searchJSON?name_startsWith={Uri.EscapeDataString(query)}&featureClass=P&maxRows={maxRows}&lang=en&username={user ?? server.Options.GeoNamesUserName}&style=LONG";

@@ -5,7 +5,7 @@ using System.Text.RegularExpressions;
 
 namespace LocalServices.Tests;
 
-public sealed partial class WetterOnlineTests(ServerFixture server) : IClassFixture<ServerFixture>
+public sealed partial class WetterOnlineTests(LocalServicesFixture server) : IClassFixture<LocalServicesFixture>
 {
     [GeneratedRegex("^(so|mo|ms|mm|wb|mb|bw|mw|bd|md|nb|ns|nm)(____|r[123]__|s[123]__|sr[123]_|srs[123]|sn[123]_|sns[123]|g[123]__|sg__|gr[123]_)$")]
     private static partial Regex WeatherCode();
@@ -45,7 +45,7 @@ public sealed partial class WetterOnlineTests(ServerFixture server) : IClassFixt
     public static TheoryData<string, HttpStatusCode> RefusedWeatherRequests()
     {
         var o = new LocalServicesOptions();
-        var now = ServerFixture.Start;
+        var now = LocalServicesFixture.DefaultStart;
         var good = WetterOnlineSigning.WeatherUrl(o, "52.52", "13.405", now);
         var checksum = good[(good.IndexOf("checksum=", StringComparison.Ordinal) + 9)..];
         return new TheoryData<string, HttpStatusCode>
@@ -148,7 +148,7 @@ public sealed partial class WetterOnlineTests(ServerFixture server) : IClassFixt
     [Fact]
     public async Task Later_in_the_same_hour_only_the_time_stamps_change()
     {
-        var clock = new FixedClock(ServerFixture.Start);
+        var clock = new FixedClock(LocalServicesFixture.DefaultStart);
         var options = new LocalServicesOptions { Clock = clock };
         await using var host = await LocalServicesHost.StartAsync(options);
         using var client = new HttpClient { BaseAddress = new Uri(host.BaseUrl) };
@@ -160,9 +160,9 @@ public sealed partial class WetterOnlineTests(ServerFixture server) : IClassFixt
         }
 
         var first = await Body();
-        clock.Now = ServerFixture.Start.AddMinutes(29);
+        clock.Now = LocalServicesFixture.DefaultStart.AddMinutes(29);
         var later = await Body();
-        clock.Now = ServerFixture.Start.AddHours(1);
+        clock.Now = LocalServicesFixture.DefaultStart.AddHours(1);
         var nextHour = await Body();
 
         Assert.Equal(first.GetProperty("data").GetRawText(), later.GetProperty("data").GetRawText());

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace LocalServices.Tests;
 
-public sealed class WundergroundTests(ServerFixture server) : IClassFixture<ServerFixture>
+public sealed class WundergroundTests(LocalServicesFixture server) : IClassFixture<LocalServicesFixture>
 {
     private string Url(string lat, string lon, string lang = "EN", string? key = null) =>
         $"/api/{key ?? server.Options.WeatherUndergroundKey}/astronomy/conditions/forecast10day/hourly/alerts/lang:{lang}/pws:0/q/{lat},{lon}.json";

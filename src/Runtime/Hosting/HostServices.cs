@@ -18,7 +18,11 @@ public sealed class HostServices
     public IAnalyticsSink? Analytics { get; set; }
     public IDisplayService? Display { get; set; }
 
-    /// <summary>The services as set, and for each one left unset the double that touches nothing outside the process but the network.</summary>
+    /// <summary>
+    /// The services as set, and for each one left unset the double that touches nothing outside the process but
+    /// the network. The doubles carry no application's facts: an unset position is 0°, 0° and an unset
+    /// application is "headless.host"; an application passes its own.
+    /// </summary>
     public PlatformServices Build(DeviceProfile profile)
     {
         var log = Log ?? new MemoryPlatformLog();
@@ -28,11 +32,11 @@ public sealed class HostServices
             Preferences = Preferences ?? new MemoryPreferenceStore(),
             Http = Http ?? SharedHttp.Instance,
             Network = Network ?? new FixedNetworkService(),
-            Location = Location ?? new ConfiguredLocationService(52.52f, 13.405f),
+            Location = Location ?? new ConfiguredLocationService(0f, 0f),
             Permissions = Permissions ?? new PromptPermissionService(new MemoryPreferenceStore(), PermissionMode.Granted),
             Language = Language ?? new FixedSystemLanguageService(SystemLanguage.English, "en"),
             Links = Links ?? new RecordingLinkOpener(log),
-            Application = Application ?? new ApplicationService("com.example.weather", "0.0.0"),
+            Application = Application ?? new ApplicationService("headless.host", "0.0.0"),
             Analytics = Analytics ?? new MemoryAnalyticsSink(),
             Display = Display ?? new ProfileDisplayService(profile),
         };
@@ -40,6 +44,6 @@ public sealed class HostServices
 
     private static class SharedHttp
     {
-        public static readonly HttpClientService Instance = new();
+        public static readonly HttpClientService Instance = new("Runtime/1.0");
     }
 }

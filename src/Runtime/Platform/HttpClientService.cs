@@ -5,15 +5,23 @@ namespace Runtime.Platform;
 /// <summary>HTTP GET over one shared HttpClient. Requests run on the thread pool; callers only poll their state.</summary>
 public sealed class HttpClientService : IHttpService, IDisposable
 {
+    /// <summary>The largest body taken; a longer one ends the request as a network error, unread.</summary>
+    public const int MAX_BODY_BYTES = 2 * 1024 * 1024;
+
+    public const string TOO_LARGE = "Response too large";
+
     private readonly HttpClient client;
 
-    public HttpClientService(HttpMessageHandler? handler = null)
+    /// <param name="userAgent">The product token every request names its sender with, such as "App/1.0".</param>
+    /// <param name="handler">The message handler; one with pooled connections and no cookies when not given.</param>
+    public HttpClientService(string userAgent, HttpMessageHandler? handler = null)
     {
+        ArgumentException.ThrowIfNullOrWhiteSpace(userAgent);
         client = handler == null
             ? new HttpClient(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(5), UseCookies = false })
             : new HttpClient(handler);
         client.Timeout = Timeout.InfiniteTimeSpan;
-        client.DefaultRequestHeaders.UserAgent.ParseAdd("Weather/1.0");
+        client.DefaultRequestHeaders.UserAgent.ParseAdd(userAgent);
     }
 
     public IHttpRequest Get(string url, int timeoutSeconds) => new Request(client, url, timeoutSeconds);
@@ -78,8 +86,13 @@ public sealed class HttpClientService : IHttpService, IDisposable
                     Finish(HttpOutcome.NetworkError, "Malformed URL", 0, "");
                     return;
                 }
-                using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseContentRead, cancel.Token).ConfigureAwait(false);
-                var body = await response.Content.ReadAsStringAsync(cancel.Token).ConfigureAwait(false);
+                using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
+                var body = await ReadBodyAsync(response.Content).ConfigureAwait(false);
+                if (body == null)
+                {
+                    Finish(HttpOutcome.NetworkError, TOO_LARGE, 0, "");
+                    return;
+                }
                 var code = (long)response.StatusCode;
                 if (response.IsSuccessStatusCode)
                 {
@@ -110,6 +123,55 @@ public sealed class HttpClientService : IHttpService, IDisposable
             {
                 cancel.Dispose();
             }
+        }
+
+        /// <summary>The body decoded by its declared character set (UTF-8 when none); null when it is longer than <see cref="MAX_BODY_BYTES"/>.</summary>
+        private async Task<string?> ReadBodyAsync(HttpContent content)
+        {
+            if (content.Headers.ContentLength > MAX_BODY_BYTES)
+            {
+                return null;
+            }
+            await using var stream = await content.ReadAsStreamAsync(cancel.Token).ConfigureAwait(false);
+            using var buffer = new MemoryStream();
+            var chunk = new byte[81920];
+            int read;
+            while ((read = await stream.ReadAsync(chunk, cancel.Token).ConfigureAwait(false)) > 0)
+            {
+                if (buffer.Length + read > MAX_BODY_BYTES)
+                {
+                    return null;
+                }
+                buffer.Write(chunk, 0, read);
+            }
+            var bytes = buffer.GetBuffer().AsSpan(0, (int)buffer.Length);
+            // A byte order mark names the encoding and is no part of the text, as the framework's own reader has it.
+            foreach (var marked in (ReadOnlySpan<System.Text.Encoding>)[System.Text.Encoding.UTF8, System.Text.Encoding.Unicode, System.Text.Encoding.BigEndianUnicode])
+            {
+                var preamble = marked.Preamble;
+                if (bytes.StartsWith(preamble))
+                {
+                    return marked.GetString(bytes[preamble.Length..]);
+                }
+            }
+            return EncodingOf(content).GetString(bytes);
+        }
+
+        private static System.Text.Encoding EncodingOf(HttpContent content)
+        {
+            var charset = content.Headers.ContentType?.CharSet?.Trim('"');
+            if (!string.IsNullOrEmpty(charset))
+            {
+                try
+                {
+                    return System.Text.Encoding.GetEncoding(charset);
+                }
+                catch (ArgumentException)
+                {
+                    // An unknown character set is read as UTF-8, as the services send.
+                }
+            }
+            return System.Text.Encoding.UTF8;
         }
 
         private void Finish(HttpOutcome result, string? message, long code, string body)

@@ -3,7 +3,7 @@ namespace Runtime.Platform;
 /// <summary>The running application: quit, full screen and identity.</summary>
 public interface IApplicationService
 {
-    /// <summary>The application's package identifier ("com.example.weather").</summary>
+    /// <summary>The application's package identifier, such as "com.example.app".</summary>
     string Identifier { get; }
 
     string Version { get; }

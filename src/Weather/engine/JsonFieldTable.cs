@@ -36,7 +36,7 @@ internal sealed class JsonFieldTable<T>
     }
 
     /// <summary>Fills the target from the object the reader stands on, leaving the reader on its end.</summary>
-    public void readObject(ref Utf8JsonReader reader, T target)
+    public void ReadObject(ref Utf8JsonReader reader, T target)
     {
         if (reader.TokenType != JsonTokenType.StartObject)
         {

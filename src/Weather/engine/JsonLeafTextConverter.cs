@@ -13,10 +13,10 @@ namespace Weather.Engine;
 internal sealed class JsonLeafTextConverter : JsonConverter<string?>
 {
     public override string? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-        readLeaf(ref reader);
+        ReadLeaf(ref reader);
 
     /// <summary>The leaf the reader stands on, as text; a nested value is skipped and reads as absent.</summary>
-    internal static string? readLeaf(ref Utf8JsonReader reader)
+    internal static string? ReadLeaf(ref Utf8JsonReader reader)
     {
         switch (reader.TokenType)
         {

@@ -3,54 +3,10 @@ namespace Weather.Languages;
 /// <summary>The language parameter of the AccuWeather forecast for each application language code.</summary>
 public static class AccuWeatherLanguageHelper
 {
-    /// <summary>
-    /// The service's code for the language: "en" for a missing or empty code, null when the
-    /// service has no code for it (the caller then picks its own default).
-    /// </summary>
-    public static string? getAccuWeatherLanguageFromLanguageCode(string? languageCode)
-    {
-        if (string.IsNullOrEmpty(languageCode))
-        {
-            return "en";
-        }
-        return languageCode switch
-        {
-            "ar" => "ar",
-            "bg" => "bg",
-            "ca" => "ca",
-            "cs" => "cs",
-            "da" => "da",
-            "de" => "de",
-            "el" => "el",
-            "en" => "en",
-            "es" => "es",
-            "fi" => "fi",
-            "fr" => "fr",
-            "hr" => "hr",
-            "hu" => "hu",
-            "id" => "id",
-            "it" => "it",
-            "ja" => "ja",
-            "ko" => "ko",
-            "lt" => "lt",
-            "lv" => "lv",
-            "nl" => "nl",
-            "no" => "nb",
-            "pl" => "pl",
-            "pt" => "pt",
-            "ro" => "ro",
-            "ru" => "ru",
-            "sk" => "sk",
-            "sl" => "sl",
-            "sr" => "sr",
-            "sv" => "sv",
-            "th" => "th",
-            "tr" => "tr",
-            "tw" => "zh-tw",
-            "uk" => "uk",
-            "vi" => "vi",
-            "zh" => "zh-cn",
-            _ => null,
-        };
-    }
+    private static readonly ServiceLanguageTable Table = new(
+        "ar bg ca cs da de el en es fi fr hr hu id it ja ko lt lv nl pl pt ro ru sk sl sr sv th tr uk vi",
+        new Dictionary<string, string> { ["no"] = "nb", ["tw"] = "zh-tw", ["zh"] = "zh-cn" });
+
+    /// <inheritdoc cref="ServiceLanguageTable.Map"/>
+    public static string? getAccuWeatherLanguageFromLanguageCode(string? languageCode) => Table.Map(languageCode);
 }

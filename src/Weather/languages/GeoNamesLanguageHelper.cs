@@ -4,54 +4,10 @@ namespace Weather.Languages;
 public static class GeoNamesLanguageHelper
 {
     // Traditional Chinese has no code of its own there: place names come back in plain "zh".
-    /// <summary>
-    /// The service's code for the language: "en" for a missing or empty code, null when the
-    /// service has no code for it (the caller then picks its own default).
-    /// </summary>
-    public static string? getGeoNamesLanguageFromLanguageCode(string? languageCode)
-    {
-        if (string.IsNullOrEmpty(languageCode))
-        {
-            return "en";
-        }
-        return languageCode switch
-        {
-            "ar" => "ar",
-            "bg" => "bg",
-            "ca" => "ca",
-            "cs" => "cs",
-            "da" => "da",
-            "de" => "de",
-            "el" => "el",
-            "en" => "en",
-            "es" => "es",
-            "fi" => "fi",
-            "fr" => "fr",
-            "hr" => "hr",
-            "hu" => "hu",
-            "id" => "id",
-            "it" => "it",
-            "ja" => "ja",
-            "ko" => "ko",
-            "lt" => "lt",
-            "lv" => "lv",
-            "nl" => "nl",
-            "no" => "no",
-            "pl" => "pl",
-            "pt" => "pt",
-            "ro" => "ro",
-            "ru" => "ru",
-            "sk" => "sk",
-            "sl" => "sl",
-            "sr" => "sr",
-            "sv" => "sv",
-            "th" => "th",
-            "tr" => "tr",
-            "tw" => "zh",
-            "uk" => "uk",
-            "vi" => "vi",
-            "zh" => "zh",
-            _ => null,
-        };
-    }
+    private static readonly ServiceLanguageTable Table = new(
+        "ar bg ca cs da de el en es fi fr hr hu id it ja ko lt lv nl no pl pt ro ru sk sl sr sv th tr uk vi zh",
+        new Dictionary<string, string> { ["tw"] = "zh" });
+
+    /// <inheritdoc cref="ServiceLanguageTable.Map"/>
+    public static string? getGeoNamesLanguageFromLanguageCode(string? languageCode) => Table.Map(languageCode);
 }

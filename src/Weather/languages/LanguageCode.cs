@@ -57,7 +57,7 @@ public static class LanguageCode
     ];
 
     /// <summary>Whether the text is one of the codes, compared exactly (case-sensitive).</summary>
-    public static bool isSupported(string? languageCode)
+    public static bool IsSupported(string? languageCode)
     {
         return languageCode != null && All.Contains(languageCode, StringComparer.Ordinal);
     }

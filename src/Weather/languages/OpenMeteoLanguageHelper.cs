@@ -8,7 +8,7 @@ public static class OpenMeteoLanguageHelper
     {
         // The service has one Chinese; its place names are the same in both scripts' lists.
         LanguageCode.ChineseTraditional => LanguageCode.ChineseSimplified,
-        _ when LanguageCode.isSupported(languageCode) => languageCode!,
+        _ when LanguageCode.IsSupported(languageCode) => languageCode!,
         _ => LanguageCode.English,
     };
 }

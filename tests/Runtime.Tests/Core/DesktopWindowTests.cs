@@ -8,8 +8,8 @@ using SkiaSharp;
 
 namespace Runtime.Tests.Core;
 
-/// <summary>The tests share one display: a display stopped and started again under the same number can leave its socket behind for a moment.</summary>
-public sealed class DesktopWindowTests(DesktopWindowTests.VirtualDisplay display) : IClassFixture<DesktopWindowTests.VirtualDisplay>
+/// <summary>The tests share one private display, started once for the class.</summary>
+public sealed class DesktopWindowTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
 {
     [SkippableFact]
     public void The_real_window_opens_runs_frames_and_presents_what_the_scene_drew()
@@ -125,68 +125,5 @@ public sealed class DesktopWindowTests(DesktopWindowTests.VirtualDisplay display
     private sealed class FillComponent : Component, IDrawable
     {
         public void Draw(SKCanvas canvas, int width, int height) => canvas.Clear(new SKColor(200, 40, 90));
-    }
-
-    /// <summary>The machine's display, or a private Xvfb server when there is none.</summary>
-    public sealed class VirtualDisplay : IDisposable
-    {
-        private Process? server;
-
-        public VirtualDisplay()
-        {
-            Start(this);
-        }
-
-        public string Name { get; private set; } = "";
-
-        public string? SkipReason { get; private set; }
-
-        private static void Start(VirtualDisplay result)
-        {
-            if (!OperatingSystem.IsLinux())
-            {
-                result.SkipReason = "the window test runs on Linux only";
-                return;
-            }
-            var xvfb = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
-            if (xvfb == null)
-            {
-                var existing = Environment.GetEnvironmentVariable("DISPLAY");
-                if (string.IsNullOrEmpty(existing))
-                {
-                    result.SkipReason = "no display and no Xvfb installed (apt-get install xvfb)";
-                }
-                result.Name = existing ?? "";
-                return;
-            }
-            var number = 150 + Environment.ProcessId % 500;
-            result.Name = $":{number}";
-            result.server = Process.Start(new ProcessStartInfo(xvfb, [result.Name, "-screen", "0", "800x600x24", "-nolisten", "tcp"])
-            {
-                UseShellExecute = false,
-                RedirectStandardError = true,
-            });
-            var socket = $"/tmp/.X11-unix/X{number}";
-            var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (!File.Exists(socket) && DateTime.UtcNow < deadline && !result.server!.HasExited)
-            {
-                Thread.Sleep(50);
-            }
-            if (!File.Exists(socket))
-            {
-                result.SkipReason = "Xvfb did not start";
-            }
-            return;
-        }
-
-        public void Dispose()
-        {
-            if (server is { HasExited: false })
-            {
-                server.Kill();
-                server.WaitForExit();
-            }
-            server?.Dispose();
-        }
     }
 }

@@ -5,7 +5,9 @@ namespace Runtime.Tests.Core;
 public sealed class HttpServiceTests : IDisposable
 {
     private readonly LoopbackServer server = new();
-    private readonly HttpClientService http = new();
+    private readonly HttpClientService http = new("Tests/1.0");
+
+    public HttpServiceTests() => server.Answer("/ok", 200, "{\"hello\":\"wörld\"}");
 
     public void Dispose()
     {
@@ -24,6 +26,40 @@ public sealed class HttpServiceTests : IDisposable
         Assert.Null(request.Error);
         Assert.Equal(200L, request.ResponseCode);
         Assert.Equal("{\"hello\":\"wörld\"}", request.Text);
+    }
+
+    [Theory]
+    [InlineData(HttpClientService.MAX_BODY_BYTES, true)]
+    [InlineData(HttpClientService.MAX_BODY_BYTES + 1, false)]
+    [InlineData(20 * 1024 * 1024, false)]
+    public void A_body_over_two_megabytes_is_a_network_error_and_is_not_kept(int length, bool kept)
+    {
+        server.Answer("/big", 200, new string('x', length));
+
+        using var request = http.Get(server.BaseUrl + "/big", 30);
+        Finish(request);
+
+        if (kept)
+        {
+            Assert.Equal(HttpOutcome.Success, request.Outcome);
+            Assert.Equal(length, request.Text.Length);
+            return;
+        }
+        Assert.True(request.IsNetworkError);
+        Assert.Equal("Response too large", request.Error);
+        Assert.Equal("", request.Text);
+        Assert.Equal(0L, request.ResponseCode);
+    }
+
+    [Fact]
+    public void A_byte_order_mark_is_no_part_of_the_text()
+    {
+        server.Answer("/bom", 200, "\uFEFF{}");
+
+        using var request = http.Get(server.BaseUrl + "/bom", 7);
+        Finish(request);
+
+        Assert.Equal("{}", request.Text);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public class AnalyticsManagerTests
 
     [Theory]
     [MemberData(nameof(Events))]
-    public void each_event_goes_out_under_its_name_with_its_parameters_in_order(string operation, string name, string? parameters)
+    public void Each_event_goes_out_under_its_name_with_its_parameters_in_order(string operation, string name, string? parameters)
     {
         var platform = new TestPlatform();
         Send(AnalyticsManager.getInstance(), operation, "L", "C", "E");
@@ -45,7 +45,7 @@ public class AnalyticsManagerTests
     }
 
     [Fact]
-    public void unset_values_keep_their_key()
+    public void Unset_values_keep_their_key()
     {
         var platform = new TestPlatform();
         AnalyticsManager.getInstance().logWeatherErrorEvent(null, null, "Invalid URL");
@@ -56,7 +56,7 @@ public class AnalyticsManagerTests
     }
 
     [Fact]
-    public void a_throwing_analytics_service_gives_one_log_line_and_nothing_else()
+    public void A_throwing_analytics_service_gives_one_log_line_and_nothing_else()
     {
         var platform = new TestPlatform();
         platform.Analytics.ThrowOnSend = new InvalidOperationException("upload refused");

@@ -9,7 +9,7 @@ namespace Weather.Tests.App;
 public class EventChannelTests
 {
     [Fact]
-    public void enabled_listeners_hear_newest_first_and_disabled_ones_not_at_all()
+    public void Enabled_listeners_hear_newest_first_and_disabled_ones_not_at_all()
     {
         var platform = new TestPlatform();
         using var host = platform.CreateHost();
@@ -33,7 +33,7 @@ public class EventChannelTests
     }
 
     [Fact]
-    public void registration_keeps_no_duplicates_and_ignores_strangers()
+    public void Registration_keeps_no_duplicates_and_ignores_strangers()
     {
         var platform = new TestPlatform();
         using var host = platform.CreateHost();
@@ -63,7 +63,7 @@ public class EventChannelTests
 
     [Theory]
     [MemberData(nameof(WalkCases))]
-    public void changes_during_the_walk_neither_skip_nor_repeat_another_listener(string action, string firstRaise, string secondRaise)
+    public void Changes_during_the_walk_neither_skip_nor_repeat_another_listener(string action, string firstRaise, string secondRaise)
     {
         var platform = new TestPlatform();
         using var host = platform.CreateHost();
@@ -108,7 +108,7 @@ public class EventChannelTests
     }
 
     [Fact]
-    public void every_channel_delivers_its_payload()
+    public void Every_channel_delivers_its_payload()
     {
         var platform = new TestPlatform();
         using var host = platform.CreateHost();

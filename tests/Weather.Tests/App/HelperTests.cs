@@ -10,7 +10,7 @@ public class HelperTests
     [InlineData(5f, 0f, 10f, 50f)]
     [InlineData(-5f, -10f, 10f, 25f)]
     [InlineData(15f, 0f, 10f, 150f)]
-    public void getPercentage_places_a_value_between_min_and_max(float val, float min, float max, float expected)
+    public void GetPercentage_places_a_value_between_min_and_max(float val, float min, float max, float expected)
     {
         Assert.Equal(expected, Helper.getPercentage(val, min, max));
     }
@@ -19,21 +19,21 @@ public class HelperTests
     [InlineData(50f, 10f, 20f, 15f)]
     [InlineData(0f, -4f, 4f, -4f)]
     [InlineData(150f, 0f, 10f, 15f)]
-    public void getValueFromPercentage_inverts_getPercentage(float percentage, float min, float max, float expected)
+    public void GetValueFromPercentage_inverts_getPercentage(float percentage, float min, float max, float expected)
     {
         Assert.Equal(expected, Helper.getValueFromPercentage(percentage, min, max));
         Assert.Equal(percentage, Helper.getPercentage(expected, min, max), 4);
     }
 
     [Fact]
-    public void the_two_argument_form_is_a_share_of_a_total()
+    public void The_two_argument_form_is_a_share_of_a_total()
     {
         Assert.Equal(25f, Helper.getValueFromPercentage(50f, 50f));
         Assert.Equal(-7.5f, Helper.getValueFromPercentage(-25f, 30f));
     }
 
     [Fact]
-    public void log_feeds_the_debug_console_only_when_the_scene_has_one()
+    public void Log_feeds_the_debug_console_only_when_the_scene_has_one()
     {
         var platform = new TestPlatform();
         using var host = platform.CreateHost();
@@ -48,7 +48,7 @@ public class HelperTests
     }
 
     [Fact]
-    public void the_console_shows_the_newest_35_messages_oldest_first_each_after_the_separator()
+    public void The_console_shows_the_newest_35_messages_oldest_first_each_after_the_separator()
     {
         var platform = new TestPlatform();
         using var host = platform.CreateHost();

@@ -8,7 +8,7 @@ namespace Weather.Tests.Controls;
 public class ControlsGalleryTests
 {
     [Fact]
-    public void the_gallery_turns_pages_by_swipe_and_tab_and_reports_a_tap()
+    public void The_gallery_turns_pages_by_swipe_and_tab_and_reports_a_tap()
     {
         var profile = new DeviceProfile("gallery", 412, 915, 1f, 0, 0);
         using var host = new HeadlessHost(new HostServices().Build(profile), profile);

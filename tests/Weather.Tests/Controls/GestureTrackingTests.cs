@@ -22,7 +22,7 @@ public class GestureTrackingTests
 
     [Theory]
     [MemberData(nameof(Histories))]
-    public void fling_velocity_from_the_sample_history(string why, float[] moves, float expected)
+    public void Fling_velocity_from_the_sample_history(string why, float[] moves, float expected)
     {
         using var scene = new ControlScene();
         var tracker = new VelocityTracker(scene.Root);
@@ -47,7 +47,7 @@ public class GestureTrackingTests
     }
 
     [Fact]
-    public void a_finger_held_still_records_nothing_so_the_release_flings_with_the_last_moves()
+    public void A_finger_held_still_records_nothing_so_the_release_flings_with_the_last_moves()
     {
         using var scene = new ControlScene();
         var tracker = new VelocityTracker(scene.Root);
@@ -76,7 +76,7 @@ public class GestureTrackingTests
 
     [Theory]
     [MemberData(nameof(Directions))]
-    public void direction_is_fixed_by_the_first_three_inputs(float[] points, InputDirection minimum, InputDirection best)
+    public void Direction_is_fixed_by_the_first_three_inputs(float[] points, InputDirection minimum, InputDirection best)
     {
         var tracker = new DirectionTracker();
         tracker.startTracking(new Vector2(points[0], points[1]));
@@ -89,7 +89,7 @@ public class GestureTrackingTests
     }
 
     [Fact]
-    public void panel_drag_keeps_the_grabbed_point_under_the_pointer()
+    public void Panel_drag_keeps_the_grabbed_point_under_the_pointer()
     {
         using var scene = new ControlScene();
         var panel = ControlScene.Panel(scene.Root.SceneObject, "Panel", 100f, 100f);

@@ -78,7 +78,7 @@ public class RoutingTests
 
     [Theory]
     [MemberData(nameof(Gestures))]
-    public void each_gesture_moves_the_control_its_direction_belongs_to(string why, float x0, float y0, float x1, float y1, bool stripAtEnd, string expected)
+    public void Each_gesture_moves_the_control_its_direction_belongs_to(string why, float x0, float y0, float x1, float y1, bool stripAtEnd, string expected)
     {
         using var s = new WeatherLikeScene();
         if (stripAtEnd)
@@ -92,7 +92,7 @@ public class RoutingTests
     }
 
     [Fact]
-    public void a_touch_during_a_glide_stops_the_pages_where_they_are()
+    public void A_touch_during_a_glide_stops_the_pages_where_they_are()
     {
         using var s = new WeatherLikeScene();
         s.Pager.setSelectedTab(2);
@@ -116,7 +116,7 @@ public class RoutingTests
 
     [Theory]
     [MemberData(nameof(Wheels))]
-    public void each_wheel_moves_the_control_its_axis_belongs_to(string why, float x, float y, float dx, float dy, bool precise, bool shift, string expected)
+    public void Each_wheel_moves_the_control_its_axis_belongs_to(string why, float x, float y, float dx, float dy, bool precise, bool shift, string expected)
     {
         using var s = new WeatherLikeScene();
         var (pagerX, verticalY, stripX) = (s.PagerX, s.VerticalY, s.StripX);
@@ -126,7 +126,7 @@ public class RoutingTests
     }
 
     [Fact]
-    public void a_wheel_notch_scrolls_a_fixed_step_without_a_fling()
+    public void A_wheel_notch_scrolls_a_fixed_step_without_a_fling()
     {
         using var s = new WeatherLikeScene();
         s.Scene.Host.Scroll(200f, 600f, 0f, -2f);
@@ -140,7 +140,7 @@ public class RoutingTests
     }
 
     [Fact]
-    public void shift_wheel_turns_one_page_per_notch_and_a_trackpad_swipe_settles_on_the_nearest_page()
+    public void Shift_wheel_turns_one_page_per_notch_and_a_trackpad_swipe_settles_on_the_nearest_page()
     {
         using var s = new WeatherLikeScene();
         s.Scene.Host.Scroll(200f, 300f, 0f, -1f, shift: true);
@@ -156,7 +156,7 @@ public class RoutingTests
     }
 
     [Fact]
-    public void arrow_keys_turn_the_page_unless_a_text_field_has_the_focus()
+    public void Arrow_keys_turn_the_page_unless_a_text_field_has_the_focus()
     {
         using var s = new WeatherLikeScene();
         s.Scene.Host.PressKey(Key.Right);

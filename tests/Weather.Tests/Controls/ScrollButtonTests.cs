@@ -38,7 +38,7 @@ public class ScrollButtonTests
     }
 
     [Fact]
-    public void a_tap_clicks_once_and_the_tint_returns_on_the_next_frame()
+    public void A_tap_clicks_once_and_the_tint_returns_on_the_next_frame()
     {
         using var f = new Fixture();
         var host = f.Scene.Host;
@@ -56,7 +56,7 @@ public class ScrollButtonTests
     }
 
     [Fact]
-    public void holding_a_second_long_presses_once_and_the_release_does_not_click()
+    public void Holding_a_second_long_presses_once_and_the_release_does_not_click()
     {
         using var f = new Fixture();
         var host = f.Scene.Host;
@@ -75,7 +75,7 @@ public class ScrollButtonTests
     [Theory]
     [InlineData(25f, false)]
     [InlineData(26f, true)]
-    public void moving_more_than_25_turns_the_press_into_a_drag_of_the_strip(float distance, bool dragged)
+    public void Moving_more_than_25_turns_the_press_into_a_drag_of_the_strip(float distance, bool dragged)
     {
         using var f = new Fixture();
         var host = f.Scene.Host;
@@ -95,7 +95,7 @@ public class ScrollButtonTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void a_dragged_press_scrolls_the_strip_also_after_the_long_press(bool holdFirst)
+    public void A_dragged_press_scrolls_the_strip_also_after_the_long_press(bool holdFirst)
     {
         using var f = new Fixture();
         var host = f.Scene.Host;

@@ -15,7 +15,7 @@ public class ScrollPanelTests
     }
 
     [Fact]
-    public void a_fling_of_1000_keeps_about_962_then_925_and_stops_at_one_unit_per_second()
+    public void A_fling_of_1000_keeps_about_962_then_925_and_stops_at_one_unit_per_second()
     {
         var (clock, time) = SteppedClock();
         var inertia = new DeceleratePanelInertia(clock);
@@ -48,7 +48,7 @@ public class ScrollPanelTests
     [InlineData(-1f, false)]
     [InlineData(1.01f, true)]
     [InlineData(-1.01f, true)]
-    public void the_fling_runs_only_above_one_unit_per_second(float velocity, bool running)
+    public void The_fling_runs_only_above_one_unit_per_second(float velocity, bool running)
     {
         var inertia = new DeceleratePanelInertia(SteppedClock().clock);
         inertia.startInertia(velocity);
@@ -67,7 +67,7 @@ public class ScrollPanelTests
     [Theory]
     [InlineData(-3000f, -600f)]
     [InlineData(3000f, 0f)]
-    public void a_fling_into_a_limit_stops_there(float velocity, float limit)
+    public void A_fling_into_a_limit_stops_there(float velocity, float limit)
     {
         var (scene, strip) = Strip(900f);
         using (scene)
@@ -86,7 +86,7 @@ public class ScrollPanelTests
     }
 
     [Fact]
-    public void a_small_content_cannot_be_dragged_and_Rigt_keeps_it_at_the_right_edge()
+    public void A_small_content_cannot_be_dragged_and_Rigt_keeps_it_at_the_right_edge()
     {
         var (scene, strip) = Strip(200f, SmallContentAlignment.Rigt);
         using (scene)
@@ -100,7 +100,7 @@ public class ScrollPanelTests
     }
 
     [Fact]
-    public void resetPosition_does_nothing_on_a_content_as_wide_as_the_viewport()
+    public void ResetPosition_does_nothing_on_a_content_as_wide_as_the_viewport()
     {
         var (scene, strip) = Strip(300f);
         using (scene)
@@ -113,7 +113,7 @@ public class ScrollPanelTests
     }
 
     [Fact]
-    public void resetPosition_returns_a_wider_content_to_the_start()
+    public void ResetPosition_returns_a_wider_content_to_the_start()
     {
         var (scene, strip) = Strip(900f);
         using (scene)
@@ -125,7 +125,7 @@ public class ScrollPanelTests
     }
 
     [Fact]
-    public void a_drag_moves_the_content_with_the_finger_and_a_fling_carries_it_on()
+    public void A_drag_moves_the_content_with_the_finger_and_a_fling_carries_it_on()
     {
         var (scene, strip) = Strip(900f);
         using (scene)

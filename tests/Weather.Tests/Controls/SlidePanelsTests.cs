@@ -35,7 +35,7 @@ public class SlidePanelsTests
 
     [Theory]
     [MemberData(nameof(Rules))]
-    public void snaps_home_under_or_stays_with_its_log_lines(string why, float released, float velocity, string? line, float? end)
+    public void Snaps_home_under_or_stays_with_its_log_lines(string why, float released, float velocity, string? line, float? end)
     {
         var (scene, slide) = Build();
         using (scene)
@@ -55,7 +55,7 @@ public class SlidePanelsTests
     }
 
     [Fact]
-    public void a_fast_fling_decelerates_first_and_decides_only_at_150()
+    public void A_fast_fling_decelerates_first_and_decides_only_at_150()
     {
         var (scene, slide) = Build();
         using (scene)
@@ -71,7 +71,7 @@ public class SlidePanelsTests
     }
 
     [Fact]
-    public void hours_panel_rests_at_home_and_the_pages_scroll_above_it()
+    public void Hours_panel_rests_at_home_and_the_pages_scroll_above_it()
     {
         var (scene, slide) = Build();
         using (scene)
@@ -90,7 +90,7 @@ public class SlidePanelsTests
     }
 
     [Fact]
-    public void a_drag_that_starts_with_the_pages_scrolled_continues_from_there()
+    public void A_drag_that_starts_with_the_pages_scrolled_continues_from_there()
     {
         var (scene, slide) = Build();
         using (scene)
@@ -110,7 +110,7 @@ public class SlidePanelsTests
     }
 
     [Fact]
-    public void today_panels_snap_home_within_250()
+    public void Today_panels_snap_home_within_250()
     {
         var scene = new ControlScene();
         using (scene)

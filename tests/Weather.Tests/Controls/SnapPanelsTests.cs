@@ -35,7 +35,7 @@ public class SnapPanelsTests
 
     [Theory]
     [MemberData(nameof(Targets))]
-    public void target_page_for_velocities_around_the_gesture_threshold(int page, float velocity, int expected)
+    public void Target_page_for_velocities_around_the_gesture_threshold(int page, float velocity, int expected)
     {
         var (scene, pager, _) = Build();
         using (scene)
@@ -46,7 +46,7 @@ public class SnapPanelsTests
     }
 
     [Fact]
-    public void a_fast_leftward_fling_goes_on_even_when_the_page_is_still_nearer()
+    public void A_fast_leftward_fling_goes_on_even_when_the_page_is_still_nearer()
     {
         var (scene, pager, _) = Build();
         using (scene)
@@ -63,7 +63,7 @@ public class SnapPanelsTests
     [InlineData(500f, 0.125f)]
     [InlineData(1600f, 0.0625f)]
     [InlineData(-1600f, 0.1875f)]
-    public void the_glide_lasts_the_distance_over_its_speed_and_ends_on_the_frame_after_the_page(float velocity, float duration)
+    public void The_glide_lasts_the_distance_over_its_speed_and_ends_on_the_frame_after_the_page(float velocity, float duration)
     {
         var (scene, pager, _) = Build();
         using (scene)
@@ -91,7 +91,7 @@ public class SnapPanelsTests
     }
 
     [Fact]
-    public void tab_selection_glides_at_2000_and_reports_0_50_100()
+    public void Tab_selection_glides_at_2000_and_reports_0_50_100()
     {
         var (scene, pager, moves) = Build();
         using (scene)
@@ -115,7 +115,7 @@ public class SnapPanelsTests
     }
 
     [Fact]
-    public void selecting_the_page_on_screen_ends_the_glide_on_the_next_frame_without_moving()
+    public void Selecting_the_page_on_screen_ends_the_glide_on_the_next_frame_without_moving()
     {
         var (scene, pager, moves) = Build();
         using (scene)
@@ -128,7 +128,7 @@ public class SnapPanelsTests
     }
 
     [Fact]
-    public void dragging_past_the_first_page_does_not_move_and_turning_back_moves_at_once()
+    public void Dragging_past_the_first_page_does_not_move_and_turning_back_moves_at_once()
     {
         var (scene, pager, _) = Build();
         using (scene)

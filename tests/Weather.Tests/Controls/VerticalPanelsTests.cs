@@ -5,7 +5,7 @@ namespace Weather.Tests.Controls;
 public class VerticalPanelsTests
 {
     [Fact]
-    public void a_page_scrolled_to_its_end_stops_at_page_1s_height_and_follows_at_once_on_the_way_back()
+    public void A_page_scrolled_to_its_end_stops_at_page_1s_height_and_follows_at_once_on_the_way_back()
     {
         using var scene = new ControlScene();
         var vertical = ControlScene.VerticalPanels(scene.Root.SceneObject, "Vertical", 300f);

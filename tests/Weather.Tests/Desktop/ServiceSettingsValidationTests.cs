@@ -1,3 +1,4 @@
+using Weather.Engine.Configuration;
 using Runtime.Hosting;
 using Runtime.Platform;
 using Weather.App.Configuration;

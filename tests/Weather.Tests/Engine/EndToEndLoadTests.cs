@@ -1,3 +1,5 @@
+using Runtime.Hosting;
+using Runtime.Platform;
 using System.Text.Json;
 using Runtime.Scene;
 using Weather.App;
@@ -10,8 +12,8 @@ using Weather.Model;
 
 namespace Weather.Tests.Engine;
 
-/// <summary>The loading engine end to end: a weather manager in a scene, the real chain and HTTP against a loopback server.</summary>
-public class EndToEndLoadTests : IDisposable
+/// <summary>The loading engine end to end: a weather manager in a scene, the real chain and request runner, HTTP on the host's clock.</summary>
+public class EndToEndLoadTests
 {
     private const string ForecastFixture = """
         {"city": "Forecast town", "country": "FT", "code": 1, "text": "Sunny", "temperatureC": 21.5,
@@ -20,20 +22,22 @@ public class EndToEndLoadTests : IDisposable
 
     private const string PlaceFixture = """{"city": "Zürich", "country": "Schweiz"}""";
 
-    private readonly LoopbackHttpServer server = new();
+    private const string Server = "http://127.0.0.1:9";
 
-    public void Dispose() => server.Dispose();
+    private readonly Dictionary<string, string> bodies = new(StringComparer.Ordinal);
 
     [Fact]
-    public void a_gps_load_runs_through_the_chain_and_http_and_saves_the_named_place()
+    public void A_gps_load_runs_through_the_chain_and_http_and_saves_the_named_place()
     {
-        server.Answer("/forecast?lat=47.37&lon=8.54", 200, ForecastFixture);
-        server.Answer("/place?lat=47.37&lon=8.54", 200, PlaceFixture);
+        bodies[Server + "/forecast?lat=47.37&lon=8.54"] = ForecastFixture;
+        bodies[Server + "/place?lat=47.37&lon=8.54"] = PlaceFixture;
+        var http = new VirtualHttpService(url => bodies.TryGetValue(url, out var body) ? VirtualAnswer.Ok(body, delaySeconds: 0.2) : VirtualAnswer.WithStatus(404, ""));
         var platform = new TestPlatform();
-        using var host = platform.CreateHost();
+        using var host = new HeadlessHost(new HostServices { Log = platform.Log, Preferences = platform.Preferences, Network = platform.Network, Analytics = platform.Analytics, Http = http }.Build(DeviceProfile.Phone));
+        http.Attach(host.Time);
         var app = host.Scene.CreateObject("ApplicationManager").AddComponent<HostScript>();
         var www = new WwwRequestManager(app);
-        var main = new WeatherAndLocationProvider(new FixtureWeatherProvider(www, server), new FixturePlaceProvider(www, server));
+        var main = new WeatherAndLocationProvider(new FixtureWeatherProvider(www), new FixturePlaceProvider(www));
         var store = new LocationsStoreManager();
         store.saveLocation(new Location { Gps = true, Name = "Your location", Selected = true });
         store.saveLocation(new Location { Name = "Paris", Country = "FR" });
@@ -47,11 +51,11 @@ public class EndToEndLoadTests : IDisposable
 
         manager.loadWeather();
         Assert.Equal(["loading"], events);
-        Assert.True(host.StepUntil(() => events.Count > 1, maxFrames: 500, realDelayMilliseconds: 5));
+        Assert.True(host.StepUntil(() => events.Count > 1, maxFrames: 500));
         host.StepFrame();
 
         Assert.Equal(["loading", "loaded"], events);
-        Assert.Equal(2, server.Requests);
+        Assert.Equal(2, http.Requests.Count);
         Assert.Equal("Zürich", loaded!.weatherResponse.DisplayLocation!.City);
         Assert.Equal(23.5f, loaded.weatherResponse.HourlyForecast![1].TemperatureC);
         var gps = new LocationsStoreManager(platform.Preferences).getGpsLocation()!;
@@ -80,12 +84,12 @@ public class EndToEndLoadTests : IDisposable
     }
 
     /// <summary>A small weather client over the fixture format: URL from the request, body parsed and validated.</summary>
-    private sealed class FixtureWeatherProvider(WwwRequestManager www, LoopbackHttpServer server) : WeatherProvider, WwwRequestCallback
+    private sealed class FixtureWeatherProvider(WwwRequestManager www) : WeatherProvider, WwwRequestCallback
     {
         public void getWeatherData(WeatherRequest weatherRequest, WeatherProviderCallback weatherCallback)
         {
             var location = weatherRequest.Location!;
-            www.startWwwRequest(weatherRequest, weatherCallback, server.Url($"/forecast?lat={Uri.EscapeDataString(location.Latitude!)}&lon={Uri.EscapeDataString(location.Longitude!)}"), this);
+            www.startWwwRequest(weatherRequest, weatherCallback, Server + $"/forecast?lat={Uri.EscapeDataString(location.Latitude!)}&lon={Uri.EscapeDataString(location.Longitude!)}", this);
         }
 
         public void onWwwRequestSuccess(WeatherRequest weatherRequest, object? callback, string wwwResponse)
@@ -147,12 +151,12 @@ public class EndToEndLoadTests : IDisposable
         }
     }
 
-    private sealed class FixturePlaceProvider(WwwRequestManager www, LoopbackHttpServer server) : LocationProvider, WwwRequestCallback
+    private sealed class FixturePlaceProvider(WwwRequestManager www) : LocationProvider, WwwRequestCallback
     {
         public void getLocationData(WeatherRequest weatherRequest, LocationProviderCallback locationCallback)
         {
             var location = weatherRequest.Location!;
-            www.startWwwRequest(weatherRequest, locationCallback, server.Url($"/place?lat={Uri.EscapeDataString(location.Latitude!)}&lon={Uri.EscapeDataString(location.Longitude!)}"), this);
+            www.startWwwRequest(weatherRequest, locationCallback, Server + $"/place?lat={Uri.EscapeDataString(location.Latitude!)}&lon={Uri.EscapeDataString(location.Longitude!)}", this);
         }
 
         public void onWwwRequestSuccess(WeatherRequest weatherRequest, object? callback, string wwwResponse)

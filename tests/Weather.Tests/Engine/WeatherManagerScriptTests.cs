@@ -1,7 +1,9 @@
+using Weather.Tests.Doubles;
 using Runtime.Hosting;
 using Runtime.Platform;
 using Runtime.Timing;
 using Weather.Engine;
+using Weather.Tests.Engine.WeatherProviders;
 using Weather.Engine.LocationService;
 using Weather.Engine.LocationsStore;
 using Weather.Model;
@@ -46,7 +48,7 @@ public class WeatherManagerScriptTests : IDisposable
     [InlineData(true, true, true, true, "loading", null, null)]
     [InlineData(false, false, false, false, "no-internet", "No internet", "Weather No Internet")]
     [InlineData(false, false, false, true, "loading", null, null)]
-    public void the_checks_run_permission_then_location_service_then_network(bool gps, bool permission, bool enabled, bool network, string expectedEvent, string? logLine, string? analytics)
+    public void The_checks_run_permission_then_location_service_then_network(bool gps, bool permission, bool enabled, bool network, string expectedEvent, string? logLine, string? analytics)
     {
         locationService.Permission = permission;
         locationService.Enabled = enabled;
@@ -77,7 +79,7 @@ public class WeatherManagerScriptTests : IDisposable
 
     [Theory]
     [MemberData(nameof(GpsNamingCases))]
-    public void a_gps_load_names_and_replaces_the_stored_gps_entry(DisplayLocation? place, string name, string country)
+    public void A_gps_load_names_and_replaces_the_stored_gps_entry(DisplayLocation? place, string name, string country)
     {
         store.saveLocations([new Location { Gps = true, Name = "Old name", Country = "Old", Selected = true }, new Location { Name = "Paris", Country = "FR" }]);
         var response = Forecasts.Valid();
@@ -101,7 +103,7 @@ public class WeatherManagerScriptTests : IDisposable
     }
 
     [Fact]
-    public void a_saved_place_keeps_its_own_name_and_becomes_the_selection()
+    public void A_saved_place_keeps_its_own_name_and_becomes_the_selection()
     {
         store.saveLocations([new Location { Gps = true, Name = "Here", Selected = true }]);
         provider.ImmediateSuccess = _ => Forecasts.Valid("Somewhere else", "Elsewhere");
@@ -118,7 +120,7 @@ public class WeatherManagerScriptTests : IDisposable
     }
 
     [Fact]
-    public void failures_leave_the_store_and_the_refresh_clock_alone()
+    public void Failures_leave_the_store_and_the_refresh_clock_alone()
     {
         store.saveLocations([new Location { Name = "Rome", Country = "IT", Selected = true }]);
         provider.ImmediateError = "down";
@@ -139,7 +141,7 @@ public class WeatherManagerScriptTests : IDisposable
     }
 
     [Fact]
-    public void the_first_load_takes_the_selected_place_then_the_gps_entry_then_a_fresh_position()
+    public void The_first_load_takes_the_selected_place_then_the_gps_entry_then_a_fresh_position()
     {
         manager.loadWeather();
         Assert.True(manager.selectedLocation!.Gps);
@@ -156,7 +158,7 @@ public class WeatherManagerScriptTests : IDisposable
     }
 
     [Fact]
-    public void retry_and_permission_handlers_reload_the_last_place_as_a_retry_and_do_nothing_before_any_load()
+    public void Retry_and_permission_handlers_reload_the_last_place_as_a_retry_and_do_nothing_before_any_load()
     {
         manager.handleRetryWeatherLoadEvent();
         manager.handleLocationPermissionGrantedEvent();
@@ -172,7 +174,7 @@ public class WeatherManagerScriptTests : IDisposable
     }
 
     [Fact]
-    public void the_refresh_comes_strictly_after_15_minutes_from_the_last_success()
+    public void The_refresh_comes_strictly_after_15_minutes_from_the_last_success()
     {
         provider.ImmediateSuccess = _ => Forecasts.Valid();
         clock.NowTicks = Start.AddMinutes(2).Ticks;
@@ -197,7 +199,7 @@ public class WeatherManagerScriptTests : IDisposable
     }
 
     [Fact]
-    public void setting_the_clock_back_delays_the_refresh_until_the_old_time_plus_15_minutes()
+    public void Setting_the_clock_back_delays_the_refresh_until_the_old_time_plus_15_minutes()
     {
         manager.loadWeather(new Location { Name = "Paris", Country = "FR" }, false);
         var created = manager.refreshTimeTicks;
@@ -213,7 +215,7 @@ public class WeatherManagerScriptTests : IDisposable
     }
 
     [Fact]
-    public void a_refresh_with_no_place_remembered_still_reports_the_refresh()
+    public void A_refresh_with_no_place_remembered_still_reports_the_refresh()
     {
         clock.NowTicks = manager.refreshTimeTicks + WeatherManagerScript.WEATHER_REFRESH_INTERVAL + 1;
         host.StepFrame();
@@ -222,7 +224,7 @@ public class WeatherManagerScriptTests : IDisposable
     }
 
     [Fact]
-    public void a_throwing_provider_or_listener_gives_one_answer_and_the_frames_go_on()
+    public void A_throwing_provider_or_listener_gives_one_answer_and_the_frames_go_on()
     {
         provider.Throw = new InvalidOperationException("client bug");
         manager.loadWeather(new Location { Name = "Paris", Country = "FR" }, false);
@@ -242,7 +244,7 @@ public class WeatherManagerScriptTests : IDisposable
     }
 
     [Fact]
-    public void a_position_fix_answered_twice_starts_one_request()
+    public void A_position_fix_answered_twice_starts_one_request()
     {
         manager.loadWeather(new Location { Gps = true }, false);
         locationService.Calls[0].onLastLocationSuccess("1", "2");

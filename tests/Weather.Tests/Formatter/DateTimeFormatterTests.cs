@@ -17,7 +17,7 @@ public class DateTimeFormatterTests
     [InlineData("ja-JP", 16, 5, false, "4:05 午後")]
     // The culture's own time separator does not replace the colon.
     [InlineData("fi-FI", 16, 5, true, "16:05")]
-    public void local_hour_on_both_clocks(string culture, int hour, int minute, bool is24, string expected)
+    public void Local_hour_on_both_clocks(string culture, int hour, int minute, bool is24, string expected)
     {
         using var scope = new CultureScope(culture);
         var time = new DateTime(2026, 12, 17, hour, minute, 0);
@@ -25,7 +25,7 @@ public class DateTimeFormatterTests
     }
 
     [Fact]
-    public void current_date_takes_the_month_from_today_and_the_day_from_the_local_time()
+    public void Current_date_takes_the_month_from_today_and_the_day_from_the_local_time()
     {
         using var scope = new CultureScope("en-US");
         var today = new DayForecast { MonthName = "DECEMBER", Day = "16" };
@@ -36,7 +36,7 @@ public class DateTimeFormatterTests
     }
 
     [Fact]
-    public void tomorrow_date_and_day_labels()
+    public void Tomorrow_date_and_day_labels()
     {
         using var scope = new CultureScope("en-US");
         var day = new DayForecast { WeekDay = "friday", WeekDayShort = "FRI", MonthName = "december", Month = "12", Day = "5" };
@@ -56,13 +56,13 @@ public class DateTimeFormatterTests
     [InlineData("17", "12", "12/17")]
     [InlineData("", "12", "")]
     [InlineData("5", null, "")]
-    public void day_month_is_month_first_with_a_two_digit_day(string? day, string? month, string expected)
+    public void Day_month_is_month_first_with_a_two_digit_day(string? day, string? month, string expected)
     {
         Assert.Equal(expected, DateTimeFormatter.getFormattedDayMonth(new DayForecast { Day = day, Month = month }));
     }
 
     [Fact]
-    public void day_month_of_no_record_is_empty()
+    public void Day_month_of_no_record_is_empty()
     {
         Assert.Equal("", DateTimeFormatter.getFormattedDayMonth(null));
     }
@@ -78,7 +78,7 @@ public class DateTimeFormatterTests
     [InlineData(24, "--", "--")]
     [InlineData(-1, "--", "--")]
     [InlineData(null, "--", "--")]
-    public void hour_labels_on_both_clocks(int? hour, string on12, string on24)
+    public void Hour_labels_on_both_clocks(int? hour, string on12, string on24)
     {
         // The AM and PM of the hour labels are fixed, whatever the culture says.
         using var scope = new CultureScope("ja-JP");
@@ -92,7 +92,7 @@ public class DateTimeFormatterTests
     [InlineData(9, "09")]
     [InlineData(10, "10")]
     [InlineData(42, "42")]
-    public void minutes_have_two_digits(int minute, string expected)
+    public void Minutes_have_two_digits(int minute, string expected)
     {
         Assert.Equal(expected, SunriseSunsetFormatter.formatMinute(minute));
     }
@@ -103,7 +103,7 @@ public class DateTimeFormatterTests
     [InlineData(0, 15, "12:15 PM", "0:15")]
     [InlineData(null, 5, "--", "--")]
     [InlineData(19, null, "--", "--")]
-    public void sunset_is_converted_to_the_12_hour_clock_and_always_pm(int? hour, int? minute, string on12, string on24)
+    public void Sunset_is_converted_to_the_12_hour_clock_and_always_pm(int? hour, int? minute, string on12, string on24)
     {
         using var scope = new CultureScope("ja-JP");
         var sun = new SunPhase { SunsetHour = hour, SunsetMinute = minute, SunriseHour = 6, SunriseMinute = 0 };
@@ -116,7 +116,7 @@ public class DateTimeFormatterTests
     [InlineData(13, 2, "13:02 AM", "13:02")]
     [InlineData(null, 5, "--", "--")]
     [InlineData(6, null, "--", "--")]
-    public void sunrise_keeps_its_stored_hour_and_always_says_am(int? hour, int? minute, string on12, string on24)
+    public void Sunrise_keeps_its_stored_hour_and_always_says_am(int? hour, int? minute, string on12, string on24)
     {
         var sun = new SunPhase { SunriseHour = hour, SunriseMinute = minute, SunsetHour = 19, SunsetMinute = 0 };
         Assert.Equal(on12, SunriseSunsetFormatter.formatSunriseTime(sun, twelve));
@@ -124,7 +124,7 @@ public class DateTimeFormatterTests
     }
 
     [Fact]
-    public void no_sun_phase_shows_the_placeholder()
+    public void No_sun_phase_shows_the_placeholder()
     {
         Assert.Equal("--", SunriseSunsetFormatter.formatSunriseTime(null, twelve));
         Assert.Equal("--", SunriseSunsetFormatter.formatSunsetTime(null, twentyFour));

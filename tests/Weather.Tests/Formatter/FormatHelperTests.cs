@@ -20,27 +20,27 @@ public class FormatHelperTests
     [InlineData(10.6f, "Extreme, 11")]
     [InlineData(-1f, "--")]
     [InlineData(null, "--")]
-    public void uv_index_shows_its_category_and_the_rounded_index(float? uv, string expected)
+    public void Uv_index_shows_its_category_and_the_rounded_index(float? uv, string expected)
     {
         Assert.Equal(expected, FormatHelper.formatUvIndex(uv, english));
     }
 
     [Fact]
-    public void humidity_is_a_percentage()
+    public void Humidity_is_a_percentage()
     {
         Assert.Equal("65%", FormatHelper.formatHumidity(65));
         Assert.Equal("--", FormatHelper.formatHumidity(null));
     }
 
     [Fact]
-    public void precipitation_codes_are_exactly_the_five_falling_ones()
+    public void Precipitation_codes_are_exactly_the_five_falling_ones()
     {
         var falling = Enum.GetValues<WeatherCode>().Where(FormatHelper.isWeatherCodePrecipitation);
         Assert.Equal([WeatherCode.Rain, WeatherCode.Sleet, WeatherCode.Snow, WeatherCode.Thunderstorm, WeatherCode.FreezingRain], falling);
     }
 
     [Fact]
-    public void source_attribution_lines()
+    public void Source_attribution_lines()
     {
         Assert.Equal("Weather Underground", FormatHelper.getWeatherSourceText(WeatherDataSource.WeatherUnderground));
         Assert.Equal("DarkSky", FormatHelper.getWeatherSourceText(WeatherDataSource.DarkSky));
@@ -50,7 +50,7 @@ public class FormatHelperTests
     }
 
     [Fact]
-    public void configured_attribution_is_kept_in_lower_case()
+    public void Configured_attribution_is_kept_in_lower_case()
     {
         var saved = FormatHelper.wetterOnlineSourceText;
         try
@@ -76,7 +76,7 @@ public class FormatHelperTests
     [InlineData("en-US", "ISPARTA", "Isparta")]
     [InlineData("de-DE", "ÖSTERREICH", "Österreich")]
     [InlineData("en-US", "𐐨𐐨", "𐐀𐐨")]
-    public void upper_case_first_letter_follows_the_current_culture(string culture, string? word, string expected)
+    public void Upper_case_first_letter_follows_the_current_culture(string culture, string? word, string expected)
     {
         using var scope = new CultureScope(culture);
         Assert.Equal(expected, FormatHelper.formatUpperCaseFirstLetter(word));

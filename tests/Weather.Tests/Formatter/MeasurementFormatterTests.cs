@@ -25,7 +25,7 @@ public class MeasurementFormatterTests
     [InlineData(2.5000002f, 3)]
     [InlineData(float.NaN, 0)]
     [InlineData(1e20f, int.MaxValue)]
-    public void rounding_goes_to_the_nearest_whole_number_and_halves_to_even(float number, int expected)
+    public void Rounding_goes_to_the_nearest_whole_number_and_halves_to_even(float number, int expected)
     {
         Assert.Equal(expected, FormatHelper.roundFlotToNearestInteger(number));
     }
@@ -37,7 +37,7 @@ public class MeasurementFormatterTests
     [InlineData(-3.2f, "-3°")]
     [InlineData(null, "--")]
     [InlineData(float.NaN, "--")]
-    public void temperatures_are_rounded_with_the_degree_sign(float? value, string expected)
+    public void Temperatures_are_rounded_with_the_degree_sign(float? value, string expected)
     {
         // A culture with its own minus sign must not change the plain "-".
         using var culture = new CultureScope("sv-SE");
@@ -46,7 +46,7 @@ public class MeasurementFormatterTests
     }
 
     [Fact]
-    public void each_record_shows_its_member_in_the_chosen_unit()
+    public void Each_record_shows_its_member_in_the_chosen_unit()
     {
         var current = new CurrentConditions { TemperatureC = 20f, TemperatureF = 68f, FeelsLikeC = 18f, FeelsLikeF = 64.4f };
         var hour = new HourForecast { TemperatureC = 10f, TemperatureF = 50f };
@@ -84,7 +84,7 @@ public class MeasurementFormatterTests
     [InlineData(20f, WindUnit.KilometersPerHour, "20")]
     [InlineData(0f, WindUnit.Knots, "0")]
     [InlineData(null, WindUnit.KilometersPerHour, "--")]
-    public void wind_speeds_are_converted_from_kmh_and_rounded(float? kmh, WindUnit unit, string expected)
+    public void Wind_speeds_are_converted_from_kmh_and_rounded(float? kmh, WindUnit unit, string expected)
     {
         Assert.Equal(expected, WindFormatter.formatWindSpeed(kmh, settings(wind: unit)));
     }
@@ -94,7 +94,7 @@ public class MeasurementFormatterTests
     [InlineData(WindUnit.KilometersPerHour, "km/h")]
     [InlineData(WindUnit.MetersPerSecond, "m/s")]
     [InlineData(WindUnit.Knots, "knots")]
-    public void wind_unit_labels(WindUnit unit, string label)
+    public void Wind_unit_labels(WindUnit unit, string label)
     {
         Assert.Equal(label, WindFormatter.formatWindSpeedUnit(settings(wind: unit)));
         Assert.Equal(label + " NE", WindFormatter.formatWindSpeedUnitAndDirection("NE", settings(wind: unit)));
@@ -102,7 +102,7 @@ public class MeasurementFormatterTests
     }
 
     [Fact]
-    public void tomorrow_wind_is_the_range_of_the_hours_that_have_a_speed()
+    public void Tomorrow_wind_is_the_range_of_the_hours_that_have_a_speed()
     {
         var hours = new List<HourForecast>
         {
@@ -131,7 +131,7 @@ public class MeasurementFormatterTests
     [InlineData("de-DE", 1013f, PressureUnit.mmHg, "759,81 mmHg")]
     [InlineData("de-DE", 1012.5f, PressureUnit.mBar, "1012 mBar")]
     [InlineData("en-US", null, PressureUnit.inHg, "--")]
-    public void pressure_in_the_three_units(string culture, float? mb, PressureUnit unit, string expected)
+    public void Pressure_in_the_three_units(string culture, float? mb, PressureUnit unit, string expected)
     {
         using var scope = new CultureScope(culture);
         Assert.Equal(expected, PressureFormatter.formatPressure(mb, settings(pressure: unit)));
@@ -149,7 +149,7 @@ public class MeasurementFormatterTests
     [InlineData("de-DE", 12.34f, PrecipitationUnit.mm, "12,3 mm")]
     [InlineData("en-US", null, PrecipitationUnit.mm, " mm")]
     [InlineData("en-US", null, PrecipitationUnit.inches, " in")]
-    public void daily_totals_take_two_decimals_only_for_inches_under_a_tenth(string culture, float? amount, PrecipitationUnit unit, string expected)
+    public void Daily_totals_take_two_decimals_only_for_inches_under_a_tenth(string culture, float? amount, PrecipitationUnit unit, string expected)
     {
         using var scope = new CultureScope(culture);
         var day = new DayForecast { PrecipitationAmmountIn = amount, PrecipitationAmmountMm = amount };
@@ -162,7 +162,7 @@ public class MeasurementFormatterTests
     [InlineData(null, PrecipitationUnit.inches, "''")]
     [InlineData(2.25f, PrecipitationUnit.mm, "2.3")]
     [InlineData(null, PrecipitationUnit.mm, "")]
-    public void hourly_amounts_are_bare_in_mm_and_carry_the_inch_mark(float? amount, PrecipitationUnit unit, string expected)
+    public void Hourly_amounts_are_bare_in_mm_and_carry_the_inch_mark(float? amount, PrecipitationUnit unit, string expected)
     {
         using var scope = new CultureScope("en-US");
         var hour = new HourForecast { PrecipitationAmmountIn = amount, PrecipitationAmmountMm = amount };
@@ -170,7 +170,7 @@ public class MeasurementFormatterTests
     }
 
     [Fact]
-    public void missing_precipitation_records_and_amounts()
+    public void Missing_precipitation_records_and_amounts()
     {
         using var scope = new CultureScope("en-US");
         Assert.Equal("--", PrecipitationFormatter.formatTotalDailyPrecipitationVolume(null, settings()));
@@ -181,7 +181,7 @@ public class MeasurementFormatterTests
     }
 
     [Fact]
-    public void precipitation_colour_is_blue_only_when_something_falls_in_the_chosen_unit()
+    public void Precipitation_colour_is_blue_only_when_something_falls_in_the_chosen_unit()
     {
         var blue = new Color32(15, 255, 255, 255);
         Assert.Equal(blue, PrecipitationFormatter.PRECIPITATION_BLUE);
@@ -209,7 +209,7 @@ public class MeasurementFormatterTests
     [InlineData(95, "95%", "95%")]
     [InlineData(100, "100%", "100%")]
     [InlineData(null, null, null)]
-    public void pop_is_rounded_to_tens_below_90(int? pop, string? all, string? over30)
+    public void Pop_is_rounded_to_tens_below_90(int? pop, string? all, string? over30)
     {
         Assert.Equal(all, PopFormatter.formatPopAll(pop));
         Assert.Equal(over30, PopFormatter.formatPopOver30(pop));

@@ -23,7 +23,7 @@ public class TextFormatterTests
 
     [Theory]
     [MemberData(nameof(locations))]
-    public void title_is_the_place_name_then_the_reported_city_then_your_location(string? name, string? city, string expected)
+    public void Title_is_the_place_name_then_the_reported_city_then_your_location(string? name, string? city, string expected)
     {
         var request = new Location { Name = name };
         var display = new DisplayLocation { City = city };
@@ -31,7 +31,7 @@ public class TextFormatterTests
     }
 
     [Fact]
-    public void title_without_records_is_your_location()
+    public void Title_without_records_is_your_location()
     {
         Assert.Equal(yourLocation, LocationFormatter.formatLocation(null, null, english));
         Assert.Equal("Berlin", LocationFormatter.formatLocation(new DisplayLocation { City = "Berlin" }, null, english));
@@ -51,7 +51,7 @@ public class TextFormatterTests
 
     [Theory]
     [MemberData(nameof(alerts))]
-    public void alert_colour_by_exact_level_code(string? code, Color32 expected)
+    public void Alert_colour_by_exact_level_code(string? code, Color32 expected)
     {
         Assert.Equal(expected, AlertsFormatter.getAlertColor(code));
     }

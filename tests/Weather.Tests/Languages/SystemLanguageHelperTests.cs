@@ -57,7 +57,7 @@ public class SystemLanguageHelperTests
             var code = SystemLanguageHelper.getLanguageCodeFromSystemLanguage(new FakeLanguageService(systemLanguage, "hr"));
             if (code != null)
             {
-                Assert.True(LanguageCode.isSupported(code), $"{systemLanguage} gave {code}");
+                Assert.True(LanguageCode.IsSupported(code), $"{systemLanguage} gave {code}");
             }
         }
     }

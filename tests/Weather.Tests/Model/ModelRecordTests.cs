@@ -5,7 +5,7 @@ namespace Weather.Tests.Model;
 public class ModelRecordTests
 {
     [Fact]
-    public void an_empty_location_has_no_texts_and_no_flags()
+    public void An_empty_location_has_no_texts_and_no_flags()
     {
         var location = new Location();
         Assert.False(location.Gps);
@@ -17,7 +17,7 @@ public class ModelRecordTests
     }
 
     [Fact]
-    public void a_request_keeps_the_very_location_it_was_given()
+    public void A_request_keeps_the_very_location_it_was_given()
     {
         var location = new Location { Name = "Berlin" };
         var request = new WeatherRequest(location, true);
@@ -27,7 +27,7 @@ public class ModelRecordTests
     }
 
     [Fact]
-    public void fresh_records_hold_absent_values_and_first_members()
+    public void Fresh_records_hold_absent_values_and_first_members()
     {
         var settings = new Settings();
         Assert.Equal(TemperatureUnit.Celsius, settings.TemperatureUnit);
@@ -52,7 +52,7 @@ public class ModelRecordTests
     [InlineData(PlaceSearchSource.GeoNames, "GeoNames", 2)]
     [InlineData(WeatherCode.FreezingRain, "FreezingRain", 12)]
     [InlineData(WeatherDataSource.WetterOnline, "WetterOnline", 2)]
-    public void enumeration_names_are_the_stored_text(Enum member, string text, int value)
+    public void Enumeration_names_are_the_stored_text(Enum member, string text, int value)
     {
         Assert.Equal(text, member.ToString());
         Assert.Equal(member, Enum.Parse(member.GetType(), text));

@@ -27,7 +27,7 @@ public class DaysPresentationTests
     [InlineData(14, true, false, 5, 350f, 350f)]
     [InlineData(14, true, true, 10, 700f, 700f)]
     [InlineData(7, true, true, 7, 490f, 490f)]
-    public void rows_and_heights_follow_the_days_and_the_collapsible_setting(int available, bool collapsable, bool expanded, int rows, float listHeight, float parentHeight)
+    public void Rows_and_heights_follow_the_days_and_the_collapsible_setting(int available, bool collapsable, bool expanded, int rows, float listHeight, float parentHeight)
     {
         using var stage = new PanelStage(new DateTime(2026, 6, 21, 10, 0, 0));
         var panel = DaysPanelTemplate.Build(stage.Column);
@@ -44,7 +44,7 @@ public class DaysPresentationTests
     }
 
     [Fact]
-    public void the_first_row_says_today_and_the_others_their_date_with_rain_only_on_precipitating_days()
+    public void The_first_row_says_today_and_the_others_their_date_with_rain_only_on_precipitating_days()
     {
         using var stage = new PanelStage(new DateTime(2026, 6, 21, 10, 0, 0));
         var panel = DaysPanelTemplate.Build(stage.Column);
@@ -65,7 +65,7 @@ public class DaysPresentationTests
     }
 
     [Fact]
-    public void an_empty_daily_forecast_keeps_the_rows_it_had()
+    public void An_empty_daily_forecast_keeps_the_rows_it_had()
     {
         using var stage = new PanelStage(new DateTime(2026, 6, 21, 10, 0, 0));
         var panel = DaysPanelTemplate.Build(stage.Column);
@@ -83,7 +83,7 @@ public class DaysPresentationTests
     [InlineData(null, "jan", "5", "")]
     [InlineData("monday", "", "5", "")]
     [InlineData("monday", "jan", null, "")]
-    public void a_date_needs_its_week_day_month_and_day(string? weekDay, string? month, string? day, string expected)
+    public void A_date_needs_its_week_day_month_and_day(string? weekDay, string? month, string? day, string expected)
     {
         Assert.Equal(expected, DayItemScript.getFormattedDate(new DayForecast { WeekDay = weekDay, MonthNameShort = month, Day = day }));
         Assert.Equal("", DayItemScript.getFormattedDate(null));

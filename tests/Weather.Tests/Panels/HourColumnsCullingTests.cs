@@ -7,7 +7,7 @@ namespace Weather.Tests.Panels;
 public class HourColumnsCullingTests
 {
     [Fact]
-    public void only_the_columns_in_view_and_one_either_side_stay_active_as_the_strip_scrolls()
+    public void Only_the_columns_in_view_and_one_either_side_stay_active_as_the_strip_scrolls()
     {
         using var stage = new PanelStage(new DateTime(2026, 6, 21, 10, 0, 0));
         var panel = HoursPanelTemplate.Build(stage.Column);
@@ -42,7 +42,7 @@ public class HourColumnsCullingTests
 public class HourStripScrollTests
 {
     [Fact]
-    public void a_finger_drag_scrolls_the_hourly_strip_and_the_precipitation_strip_keeps_its_own_place()
+    public void A_finger_drag_scrolls_the_hourly_strip_and_the_precipitation_strip_keeps_its_own_place()
     {
         using var stage = new PanelStage(new DateTime(2026, 6, 21, 10, 0, 0));
         var hours = HoursPanelTemplate.Build(stage.Column);

@@ -22,7 +22,7 @@ public class HoursGraphicTests
         UiFactory.CreateRect(parent.SceneObject, "Graph", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, size);
 
     [Fact]
-    public void three_values_give_ten_vertices_half_way_edges_height_colours_and_the_strip_of_triangles()
+    public void Three_values_give_ten_vertices_half_way_edges_height_colours_and_the_strip_of_triangles()
     {
         using var stage = new PanelStage(new DateTime(2026, 6, 21, 10, 0, 0));
         var graph = graphOf(stage);
@@ -55,7 +55,7 @@ public class HoursGraphicTests
     }
 
     [Fact]
-    public void equal_minimum_and_maximum_put_every_point_on_the_padding_line()
+    public void Equal_minimum_and_maximum_put_every_point_on_the_padding_line()
     {
         using var stage = new PanelStage(new DateTime(2026, 6, 21, 10, 0, 0));
         var graph = graphOf(stage);
@@ -70,7 +70,7 @@ public class HoursGraphicTests
     }
 
     [Fact]
-    public void the_mesh_is_rebuilt_only_after_a_change_and_cleared_it_draws_nothing()
+    public void The_mesh_is_rebuilt_only_after_a_change_and_cleared_it_draws_nothing()
     {
         using var stage = new PanelStage(new DateTime(2026, 6, 21, 10, 0, 0));
         var graph = graphOf(stage);
@@ -91,7 +91,7 @@ public class HoursGraphicTests
     }
 
     [Fact]
-    public void the_line_runs_along_the_top_edge_and_follows_only_a_change_of_points()
+    public void The_line_runs_along_the_top_edge_and_follows_only_a_change_of_points()
     {
         using var stage = new PanelStage(new DateTime(2026, 6, 21, 10, 0, 0));
         var graph = graphOf(stage);

@@ -10,7 +10,7 @@ public class HoursHelperTests
     [InlineData(15, 62, 16, 15, 6, 24)]
     [InlineData(3, 62, 28, 3, 6, 24)]
     [InlineData(15, 20, 16, 15, 6, 4)]
-    public void the_today_page_ends_at_six_after_the_first_midnight_and_tomorrow_holds_at_most_24_hours_from_seven(int start, int count, int todayCount, int firstToday, int lastToday, int tomorrowCount)
+    public void The_today_page_ends_at_six_after_the_first_midnight_and_tomorrow_holds_at_most_24_hours_from_seven(int start, int count, int todayCount, int firstToday, int lastToday, int tomorrowCount)
     {
         var response = HourFixtures.Hours(start, count);
         var today = new List<HourForecast>();
@@ -27,7 +27,7 @@ public class HoursHelperTests
     }
 
     [Fact]
-    public void a_forecast_that_never_reaches_seven_after_midnight_has_no_tomorrow_graph_and_today_ends_with_zero()
+    public void A_forecast_that_never_reaches_seven_after_midnight_has_no_tomorrow_graph_and_today_ends_with_zero()
     {
         // 20:00 to 06:00: the whole forecast is today's page.
         var response = HourFixtures.Hours(20, 11, i => 10 + i);
@@ -41,7 +41,7 @@ public class HoursHelperTests
     }
 
     [Fact]
-    public void the_graphs_take_their_neighbouring_hours_and_share_the_scale_of_the_whole_forecast()
+    public void The_graphs_take_their_neighbouring_hours_and_share_the_scale_of_the_whole_forecast()
     {
         // 15:00 onwards; the temperature is the hour's index, so 62 hours run from 0 to 61 with one cold spike.
         var response = HourFixtures.Hours(15, 62, i => i == 50 ? -8 : i);
@@ -62,7 +62,7 @@ public class HoursHelperTests
     }
 
     [Fact]
-    public void fahrenheit_settings_read_the_fahrenheit_temperatures()
+    public void Fahrenheit_settings_read_the_fahrenheit_temperatures()
     {
         var response = HourFixtures.Hours(10, 3, i => 10 * i);
         var settings = HourFixtures.Celsius();
@@ -76,7 +76,7 @@ public class HoursHelperTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void no_hours_give_no_graph_data(bool empty)
+    public void No_hours_give_no_graph_data(bool empty)
     {
         var response = new WeatherResponse { HourlyForecast = empty ? [] : null };
         var settings = HourFixtures.Celsius();

@@ -20,7 +20,7 @@ public class HoursPresentationTests
         row!.SceneObject.Children.Where(c => !c.IsDestroyPending).Select(c => c.GetComponent<T>()!).ToList();
 
     [Fact]
-    public void temperature_labels_ride_fifteen_units_above_the_line_and_move_only_when_the_row_height_changes()
+    public void Temperature_labels_ride_fifteen_units_above_the_line_and_move_only_when_the_row_height_changes()
     {
         var (stage, panel) = build();
         using var _ = stage;
@@ -43,7 +43,7 @@ public class HoursPresentationTests
     }
 
     [Fact]
-    public void each_hour_gets_time_icon_and_a_chance_of_rain_only_for_precipitating_codes()
+    public void Each_hour_gets_time_icon_and_a_chance_of_rain_only_for_precipitating_codes()
     {
         var (stage, panel) = build();
         using var _ = stage;
@@ -69,7 +69,7 @@ public class HoursPresentationTests
     }
 
     [Fact]
-    public void a_refresh_replaces_every_item_and_no_data_leaves_the_panel_empty()
+    public void A_refresh_replaces_every_item_and_no_data_leaves_the_panel_empty()
     {
         var (stage, panel) = build();
         using var _ = stage;
@@ -91,7 +91,7 @@ public class HoursPresentationTests
     }
 
     [Fact]
-    public void the_back_colour_tints_the_time_and_icon_rows_and_recolours_the_graph()
+    public void The_back_colour_tints_the_time_and_icon_rows_and_recolours_the_graph()
     {
         var (stage, panel) = build();
         using var _ = stage;

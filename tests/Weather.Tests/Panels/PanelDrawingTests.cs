@@ -16,7 +16,7 @@ public class PanelDrawingTests
     }
 
     [Fact]
-    public void the_sun_travelling_and_a_strip_scrolling_draw_like_a_fresh_frame_and_settled_panels_draw_nothing()
+    public void The_sun_travelling_and_a_strip_scrolling_draw_like_a_fresh_frame_and_settled_panels_draw_nothing()
     {
         using var stage = new PanelStage(new DateTime(2026, 6, 21, 10, 0, 0));
         stage.Host.RenderEveryFrame = true;

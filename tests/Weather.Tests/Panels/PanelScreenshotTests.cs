@@ -28,7 +28,7 @@ public class PanelScreenshotTests : IClassFixture<LocalForecastServices>
 
     [Theory]
     [MemberData(nameof(Days))]
-    public void a_day_of_real_weather_fills_the_hourly_precipitation_wind_and_sun_panels(string name, string latitude, string longitude, string moment, int hue, int saturation, int darker, int lighter)
+    public void A_day_of_real_weather_fills_the_hourly_precipitation_wind_and_sun_panels(string name, string latitude, string longitude, string moment, int hue, int saturation, int darker, int lighter)
     {
         var now = DateTime.Parse(moment, System.Globalization.CultureInfo.InvariantCulture);
         services.UtcNow = now;
@@ -73,7 +73,7 @@ public class PanelScreenshotTests : IClassFixture<LocalForecastServices>
     [InlineData("ar", null, null)]
     [InlineData("th", null, null)]
     [InlineData("ja", null, null)]
-    public void fourteen_days_from_the_local_services_fill_fourteen_rows(string language, string? today, string? screenshot)
+    public void Fourteen_days_from_the_local_services_fill_fourteen_rows(string language, string? today, string? screenshot)
     {
         var now = new DateTime(2026, 10, 20, 11, 0, 0);
         services.UtcNow = now;
@@ -96,7 +96,7 @@ public class PanelScreenshotTests : IClassFixture<LocalForecastServices>
     }
 
     [Fact]
-    public void the_nineteen_icons_by_day_and_night()
+    public void The_nineteen_icons_by_day_and_night()
     {
         using var stage = new PanelStage(new DateTime(2026, 6, 21, 10, 0, 0), new Runtime.Platform.DeviceProfile("sheet", 640, 470, 1f, 0, 0));
         stage.Background.Material = null;

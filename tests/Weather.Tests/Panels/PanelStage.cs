@@ -1,3 +1,4 @@
+using Weather.Engine.Configuration;
 using System.Numerics;
 using LocalServices;
 using Runtime.Hosting;
@@ -25,13 +26,17 @@ internal sealed class PanelStage : IDisposable
 {
     public static readonly DeviceProfile Frame = new("frame", 412, 915, 1f, 24, 16);
 
+    // Requests to the local services, answered at once and released on the host's clock.
+    private readonly VirtualHttpService http = new(url => LoopbackFetch.Answer(url));
+
     private float nextTop;
 
     public PanelStage(DateTime utcNow, DeviceProfile? profile = null, string languageCode = "en")
     {
         Profile = profile ?? Frame;
         Clock = new ManualWallClock(utcNow);
-        Host = new HeadlessHost(new HostServices().Build(Profile), Profile, Clock);
+        Host = new HeadlessHost(new HostServices { Http = http }.Build(Profile), Profile, Clock);
+        http.Attach(Host.Time);
         Camera = UiFactory.CreateCamera(Host.Scene);
         Canvas = UiFactory.CreateCanvas(Host.Scene, "Panels Canvas", Profile.Density);
         var screen = UiFactory.CreateStretched(Canvas.SceneObject, "Screen");
@@ -94,7 +99,7 @@ internal sealed class PanelStage : IDisposable
         return rect;
     }
 
-    /// <summary>The weather at a place, through a real signed request to the local services on loopback.</summary>
+    /// <summary>The weather at a place, through a signed request to the local services on loopback.</summary>
     public WeatherResponse Load(string baseUrl, string latitude, string longitude)
     {
         var host = Host.Scene.CreateObject("Requests").AddComponent(new RequestHost());
@@ -108,7 +113,7 @@ internal sealed class PanelStage : IDisposable
         var provider = new WetterOnlineProvider(host, Language, settings);
         var callback = new RecordingWeatherCallback();
         provider.getWeatherData(new WeatherRequest(new Location { Name = "Place", Latitude = latitude, Longitude = longitude }, false), callback);
-        Assert.True(Host.StepUntil(() => callback.Answers.Count > 0, maxFrames: 2000, realDelayMilliseconds: 5));
+        Assert.True(http.StepUntil(Host, () => callback.Answers.Count > 0));
         var answer = Assert.Single(callback.Answers);
         Assert.Null(answer.Error);
         return answer.Response!;

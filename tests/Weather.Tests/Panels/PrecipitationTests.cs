@@ -22,7 +22,7 @@ public class PrecipitationTests
     [InlineData(PrecipitationUnit.inches, 0.02f, "precipitation2")]
     [InlineData(PrecipitationUnit.inches, 0.1f, "precipitation3")]
     [InlineData(PrecipitationUnit.inches, 0.4f, "precipitationFull")]
-    public void the_drop_fills_by_the_amount_in_the_chosen_unit(PrecipitationUnit unit, float? amount, string expected)
+    public void The_drop_fills_by_the_amount_in_the_chosen_unit(PrecipitationUnit unit, float? amount, string expected)
     {
         using var stage = new PanelStage(new DateTime(2026, 6, 21, 10, 0, 0));
         stage.Settings.PrecipitationUnit = unit;
@@ -34,7 +34,7 @@ public class PrecipitationTests
     }
 
     [Fact]
-    public void each_hour_shows_its_chance_drop_amount_tinted_when_something_falls_and_time()
+    public void Each_hour_shows_its_chance_drop_amount_tinted_when_something_falls_and_time()
     {
         using var stage = new PanelStage(new DateTime(2026, 6, 21, 10, 0, 0));
         var panel = PrecipitationPanelTemplate.Build(stage.Column).Presentation;

@@ -18,13 +18,13 @@ public class SunriseSunsetPresentationTests
     [InlineData(12, 0, 50f)]
     [InlineData(18, 0, 100f)]
     [InlineData(18, 1, 0f)]
-    public void the_daylight_percentage_runs_from_sunrise_to_sunset_and_is_zero_at_night(int hour, int minute, float expected)
+    public void The_daylight_percentage_runs_from_sunrise_to_sunset_and_is_zero_at_night(int hour, int minute, float expected)
     {
         Assert.Equal(expected, SunriseSunsetPresentationScript.getDayLightPercentage(at(hour, minute), SixToSix), 3);
     }
 
     [Fact]
-    public void missing_times_or_equal_sunrise_and_sunset_give_no_daylight()
+    public void Missing_times_or_equal_sunrise_and_sunset_give_no_daylight()
     {
         Assert.Equal(0f, SunriseSunsetPresentationScript.getDayLightPercentage(null, SixToSix));
         Assert.Equal(0f, SunriseSunsetPresentationScript.getDayLightPercentage(at(12, 0), null));
@@ -34,7 +34,7 @@ public class SunriseSunsetPresentationTests
     }
 
     [Fact]
-    public void at_noon_the_sun_travels_from_the_left_end_to_the_top_of_the_arc_and_stops_on_the_first_frame_that_reaches_it()
+    public void At_noon_the_sun_travels_from_the_left_end_to_the_top_of_the_arc_and_stops_on_the_first_frame_that_reaches_it()
     {
         using var stage = new PanelStage(new DateTime(2026, 6, 21, 10, 0, 0));
         var panel = SunriseSunsetPanelTemplate.Build(stage.Column);
@@ -70,7 +70,7 @@ public class SunriseSunsetPresentationTests
     [Theory]
     [InlineData(4, 30)]
     [InlineData(21, 0)]
-    public void at_night_the_sun_is_hidden_and_the_mask_and_fill_return_to_their_origin(int hour, int minute)
+    public void At_night_the_sun_is_hidden_and_the_mask_and_fill_return_to_their_origin(int hour, int minute)
     {
         using var stage = new PanelStage(new DateTime(2026, 6, 21, 10, 0, 0));
         var sun = SunriseSunsetPanelTemplate.Build(stage.Column).Presentation;
@@ -89,7 +89,7 @@ public class SunriseSunsetPresentationTests
     }
 
     [Fact]
-    public void the_sun_waits_while_its_panel_is_below_the_screen()
+    public void The_sun_waits_while_its_panel_is_below_the_screen()
     {
         using var stage = new PanelStage(new DateTime(2026, 6, 21, 10, 0, 0));
         var panel = SunriseSunsetPanelTemplate.Build(stage.Column);

@@ -27,7 +27,7 @@ public class WeatherIconFactoryTests
     [InlineData(WeatherCode.Thunderstorm, true, PrecipitationIntensityCode.Heavy, PrecipitationCloudinessCode.PartlyCloudy, "tstorms_mostlycloudy")]
     [InlineData(WeatherCode.Thunderstorm, false, PrecipitationIntensityCode.Light, PrecipitationCloudinessCode.PartlyCloudy, "tstorms_nt_mostlycloudy")]
     [InlineData(WeatherCode.Unknown, true, PrecipitationIntensityCode.None, PrecipitationCloudinessCode.None, null)]
-    public void each_code_by_day_and_night_picks_its_icon_with_the_rain_and_thunderstorm_refinements(WeatherCode code, bool day, PrecipitationIntensityCode intensity, PrecipitationCloudinessCode cloudiness, string? expected)
+    public void Each_code_by_day_and_night_picks_its_icon_with_the_rain_and_thunderstorm_refinements(WeatherCode code, bool day, PrecipitationIntensityCode intensity, PrecipitationCloudinessCode cloudiness, string? expected)
     {
         using var stage = new PanelStage(new DateTime(2026, 6, 21, 10, 0, 0));
 
@@ -35,7 +35,7 @@ public class WeatherIconFactoryTests
     }
 
     [Fact]
-    public void the_nineteen_icons_are_shared_and_drawn_once_per_size()
+    public void The_nineteen_icons_are_shared_and_drawn_once_per_size()
     {
         Assert.Equal(19, WeatherIconPictures.All.Select(p => p.Name).Distinct().Count());
         using var a = new PanelStage(new DateTime(2026, 6, 21, 10, 0, 0));

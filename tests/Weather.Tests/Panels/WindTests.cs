@@ -25,7 +25,7 @@ public class WindTests
 
     [Theory]
     [MemberData(nameof(Colours))]
-    public void bar_colours_step_every_ten_kmh_up_to_pure_red_at_sixty(float? speed, Color32 expected)
+    public void Bar_colours_step_every_ten_kmh_up_to_pure_red_at_sixty(float? speed, Color32 expected)
     {
         Assert.Equal(expected, WindHelper.getWindSpeedBarColor(speed));
     }
@@ -36,13 +36,13 @@ public class WindTests
     [InlineData(40f, 40f, 35f)]
     [InlineData(null, 40f, 0f)]
     [InlineData(0f, 0f, 0f)]
-    public void bars_are_thirty_wide_and_one_to_thirty_five_high_on_the_maximum(float? speed, float max, float height)
+    public void Bars_are_thirty_wide_and_one_to_thirty_five_high_on_the_maximum(float? speed, float max, float height)
     {
         Assert.Equal(new Vector2(30f, height), WindHelper.getWindSpeedImageSize(speed, 7f, max));
     }
 
     [Fact]
-    public void the_smallest_and_largest_present_speeds()
+    public void The_smallest_and_largest_present_speeds()
     {
         var hours = new List<HourForecast> { new() { WindSpeedKph = 12f }, new(), new() { WindSpeedKph = 4f }, new() { WindSpeedKph = 30f } };
 
@@ -51,7 +51,7 @@ public class WindTests
     }
 
     [Fact]
-    public void the_strip_scales_bars_on_the_whole_forecast_turns_arrows_clockwise_and_stands_speeds_on_their_bars()
+    public void The_strip_scales_bars_on_the_whole_forecast_turns_arrows_clockwise_and_stands_speeds_on_their_bars()
     {
         using var stage = new PanelStage(new DateTime(2026, 6, 21, 10, 0, 0));
         var panel = WindPanelTemplate.Build(stage.Column).Presentation;
@@ -77,7 +77,7 @@ public class WindTests
     }
 
     [Fact]
-    public void calm_everywhere_leaves_every_bar_flat()
+    public void Calm_everywhere_leaves_every_bar_flat()
     {
         using var stage = new PanelStage(new DateTime(2026, 6, 21, 10, 0, 0));
         var panel = WindPanelTemplate.Build(stage.Column).Presentation;
@@ -90,7 +90,7 @@ public class WindTests
     }
 
     [Fact]
-    public void the_turbine_turns_clockwise_at_its_speed_only_while_it_is_on_screen()
+    public void The_turbine_turns_clockwise_at_its_speed_only_while_it_is_on_screen()
     {
         using var stage = new PanelStage(new DateTime(2026, 6, 21, 10, 0, 0));
         var card = WindPanelTemplate.Build(stage.Column).Card;

@@ -1,7 +1,7 @@
 using Runtime.Platform;
 using Runtime.UI;
 using Weather.Languages;
-using Weather.Tests.LocationService;
+using Weather.Tests.Engine.LocationService;
 using Weather.View.Screens.Permission;
 
 namespace Weather.Tests.Permission;

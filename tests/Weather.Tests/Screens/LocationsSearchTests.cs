@@ -153,14 +153,19 @@ public sealed class LocationsSearchTests
     {
         await using var app = await StartupHarness.StartAsync();
         var scene = await OpenLocations(app);
-        app.Server.Faults.Set(LocalServiceKind.GeoNames, ServiceFault.Malformed);
+        // Every service now answers, even a broken one; only a search that hangs ends without an answer.
+        var controller = scene.ScreensManager.locationsUi!.GetComponent<LocationsControllerScript>()!;
+        var silent = new SilentSearch();
+        controller.init(Presentation(scene), scene.ScreensManager, app.Store, silent);
 
         app.Host.TypeText("Ber");
-        Assert.True(app.StepUntil(() => app.Log.Lines.Any(l => l.StartsWith("GeoNames response could not be read", StringComparison.Ordinal))));
+        Assert.True(app.StepUntil(() => silent.Searches > 0));
         Assert.True(Presentation(scene).searchingIndicator!.ActiveSelf);
         Assert.NotEmpty(LocationRows(scene));
 
-        app.Host.StepSeconds(LocationsControllerScript.SEARCHING_TIMEOUT);
+        app.Host.StepSeconds(LocationsControllerScript.SEARCHING_TIMEOUT - 0.5f);
+        Assert.True(Presentation(scene).searchingIndicator!.ActiveSelf);
+        app.Host.StepSeconds(1f);
         Assert.False(Presentation(scene).searchingIndicator!.ActiveSelf);
         Assert.NotEmpty(LocationRows(scene));
         Assert.Empty(SearchRows(scene));
@@ -241,5 +246,17 @@ public sealed class LocationsSearchTests
         public void searchPlaces(string? query, PlaceSearchCallback callback) => inner.searchPlaces(query, callback);
 
         public void getPlaceDetails(PlaceSearchResult? place, PlaceSearchCallback callback) => callback.onPlaceDetailsRequestError(place!, "Details unavailable");
+    }
+
+    /// <summary>A search that never answers.</summary>
+    private sealed class SilentSearch : PlaceSearchManager
+    {
+        public int Searches { get; private set; }
+
+        public void searchPlaces(string? query, PlaceSearchCallback callback) => Searches++;
+
+        public void getPlaceDetails(PlaceSearchResult? place, PlaceSearchCallback callback)
+        {
+        }
     }
 }

@@ -88,7 +88,7 @@ public sealed class MenuScreenTests
         Tap(stage, "Like Row");
 
         Assert.Single(stage.Log.Lines.Skip(lines), l => l.Contains("com.facebook.katana", StringComparison.Ordinal));
-        Assert.Equal("https://play.google.com/store/apps/details?id=com.example.weather", Controller(stage).getShareLink());
+        Assert.Equal("https://play.google.com/store/apps/details?id=" + stage.Host.Platform.Application.Identifier, Controller(stage).getShareLink());
         Assert.Equal("fb://page/100000000000000", Controller(stage).FACEBOOK_APP_URL);
     }
 

@@ -155,7 +155,7 @@ public sealed class ScreenNavigationTests
         Assert.Equal("Sorry, weather currently unavailable", scene.ErrorText());
         app.Host.StepFrames(Settle);
         // The next attempt takes long enough for the overlay to appear.
-        app.Server.Faults.Set(LocalServiceKind.WetterOnlineWeather, new ServiceFault(FaultKind.ErrorStatus, TimeSpan.FromSeconds(1.5), 503));
+        app.Http.DelaySeconds = 1.5;
         var loadingBefore = app.Events.Count(e => e == "loading");
 
         app.Host.PressKey(key);

@@ -29,7 +29,7 @@ public sealed class LateServicesStartupTests
         timeline.Mark(StartupTimeline.ConfigurationRead);
 
         var log = new MemoryPlatformLog();
-        using var http = new HttpClientService();
+        using var http = new HttpClientService(Weather.App.DesktopIdentity.UserAgent);
         var platform = new HostServices
         {
             Log = log,

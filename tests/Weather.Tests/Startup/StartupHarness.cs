@@ -27,6 +27,7 @@ internal sealed class StartupHarness : IAsyncDisposable
         Permissions = new PromptPermissionService(new MemoryPreferenceStore(), permission);
         Location = new ConfiguredLocationService(Latitude, Longitude, initializingFrames: 3);
         Network = new FixedNetworkService();
+        Http = new VirtualHttpService(url => LoopbackFetch.Answer(url));
         var platform = new HostServices
         {
             Log = Log,
@@ -35,8 +36,10 @@ internal sealed class StartupHarness : IAsyncDisposable
             Permissions = Permissions,
             Location = Location,
             Network = Network,
+            Http = Http,
         }.Build(DeviceProfile.Phone);
         Host = new HeadlessHost(platform, DeviceProfile.Phone, new SystemWallClock());
+        Http.Attach(Host.Time);
     }
 
     public LocalServicesHost Server { get; }
@@ -56,6 +59,9 @@ internal sealed class StartupHarness : IAsyncDisposable
     public ConfiguredLocationService Location { get; }
 
     public FixedNetworkService Network { get; }
+
+    /// <summary>The application's requests, answered by the private server and released on the host's clock.</summary>
+    public VirtualHttpService Http { get; }
 
     public WeatherScene? Scene { get; private set; }
 
@@ -93,8 +99,8 @@ internal sealed class StartupHarness : IAsyncDisposable
         return Scene;
     }
 
-    /// <summary>Steps frames (in real time, so that the services' answers arrive) until the condition holds.</summary>
-    public bool StepUntil(Func<bool> condition, int maxFrames = 1500) => Host.StepUntil(condition, maxFrames, realDelayMilliseconds: 5);
+    /// <summary>Steps frames until the condition holds.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 1500) => Http.StepUntil(Host, condition, maxFrames);
 
     public async ValueTask DisposeAsync()
     {

@@ -3,11 +3,16 @@ namespace Runtime.Platform.Desktop;
 /// <summary>Where the application keeps its data, configuration and logs on this desktop.</summary>
 public sealed class AppPaths
 {
-    public AppPaths(string dataDirectory, string configDirectory)
+    /// <param name="applicationName">The application's folder name; its log file is named after it.</param>
+    public AppPaths(string dataDirectory, string configDirectory, string applicationName)
     {
+        ArgumentException.ThrowIfNullOrWhiteSpace(applicationName);
         DataDirectory = dataDirectory;
         ConfigDirectory = configDirectory;
+        ApplicationName = applicationName;
     }
+
+    public string ApplicationName { get; }
 
     public string DataDirectory { get; }
 
@@ -17,7 +22,7 @@ public sealed class AppPaths
 
     public string PermissionsFile => Path.Combine(DataDirectory, "permissions.json");
 
-    public string LogFile => Path.Combine(DataDirectory, "logs", "weather.log");
+    public string LogFile => Path.Combine(DataDirectory, "logs", ApplicationName + ".log");
 
     public string AnalyticsFile => Path.Combine(DataDirectory, "analytics.jsonl");
 
@@ -30,7 +35,7 @@ public sealed class AppPaths
         if (!string.IsNullOrEmpty(dataDirectoryOverride))
         {
             var full = Path.GetFullPath(dataDirectoryOverride);
-            return new AppPaths(full, full);
+            return new AppPaths(full, full, applicationName);
         }
         var data = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         var config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
@@ -46,6 +51,6 @@ public sealed class AppPaths
                 ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config")
                 : Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
         }
-        return new AppPaths(Path.Combine(data, applicationName), Path.Combine(config, applicationName));
+        return new AppPaths(Path.Combine(data, applicationName), Path.Combine(config, applicationName), applicationName);
     }
 }

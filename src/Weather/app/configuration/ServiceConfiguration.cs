@@ -1,3 +1,5 @@
+using Weather.Engine.Configuration;
+
 namespace Weather.App.Configuration;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Weather.App.Configuration;
 /// </summary>
 public sealed class ServiceConfiguration
 {
-    public string ApplicationId { get; set; } = "com.example.weather";
+    public string ApplicationId { get; set; } = DesktopIdentity.DefaultApplicationId;
 
     public WetterOnlineSettings WetterOnline { get; set; } = new();
 
@@ -93,7 +95,7 @@ public sealed class ServiceConfiguration
     }
 
     /// <summary>A secret as it may appear in a log line: its length only.</summary>
-    public static string Mask(string? secret) => string.IsNullOrEmpty(secret) ? "(none)" : new string('*', Math.Min(secret.Length, 8));
+    public static string Mask(string? secret) => Weather.Engine.WeatherProviders.UrlMasking.Mask(secret);
 
     private static bool Filled(params string[] values) => values.All(v => !string.IsNullOrWhiteSpace(v));
 }

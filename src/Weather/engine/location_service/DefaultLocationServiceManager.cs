@@ -81,7 +81,7 @@ public sealed class DefaultLocationServiceManager : LocationServiceManager
     /// exponent form (positions near the equator or the prime meridian go into URLs as they are).
     /// Empty for a value that is not a number.
     /// </summary>
-    public static string formatCoordinate(float value)
+    public static string FormatCoordinate(float value)
     {
         if (!float.IsFinite(value))
         {
@@ -143,8 +143,8 @@ public sealed class DefaultLocationServiceManager : LocationServiceManager
         if (location.Status == LocationServiceStatus.Running)
         {
             var fix = location.LastData;
-            latitude = formatCoordinate(fix.Latitude);
-            longitude = formatCoordinate(fix.Longitude);
+            latitude = FormatCoordinate(fix.Latitude);
+            longitude = FormatCoordinate(fix.Longitude);
         }
 
         if (latitude.Length > 0 && longitude.Length > 0)

@@ -12,13 +12,13 @@ internal static class PlaceSearchRequest
     public const int TIMEOUT = 7;
 
     /// <summary>Sends the GET at once; <paramref name="onDone"/> runs in the frame it finishes.</summary>
-    public static void start(Component host, string url, Action<IHttpRequest> onDone)
+    public static void Start(Component host, string url, Action<IHttpRequest> onDone)
     {
-        host.StartRoutine(run(host, url, onDone));
+        host.StartRoutine(Run(host, url, onDone));
     }
 
     /// <summary>The error text of a failed request: network failure, error status or any error text.</summary>
-    public static string? getError(IHttpRequest request)
+    public static string? GetError(IHttpRequest request)
     {
         if (!string.IsNullOrEmpty(request.Error))
         {
@@ -31,7 +31,7 @@ internal static class PlaceSearchRequest
         return null;
     }
 
-    private static IEnumerator run(Component host, string url, Action<IHttpRequest> onDone)
+    private static IEnumerator Run(Component host, string url, Action<IHttpRequest> onDone)
     {
         // Released after the callback, also when the callback throws.
         using var request = host.Platform.Http.Get(url, TIMEOUT);

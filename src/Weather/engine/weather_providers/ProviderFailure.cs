@@ -4,6 +4,6 @@ namespace Weather.Engine.WeatherProviders;
 internal static class ProviderFailure
 {
     /// <summary>The failure's own description; its kind when it has none, so the error text is never empty.</summary>
-    public static string describe(Exception exception) =>
+    public static string Describe(Exception exception) =>
         string.IsNullOrWhiteSpace(exception.Message) ? exception.GetType().Name : exception.Message;
 }

@@ -1,10 +1,7 @@
 using System.Globalization;
-using System.Text.Json;
-using Runtime.Platform;
 using Runtime.Scene;
 using Weather.App;
-using Weather.App.Configuration;
-using Weather.Engine.PlacesSearch.WeatherUnderground;
+using Weather.Engine.WeatherProviders;
 using Weather.Languages;
 using Weather.Model;
 
@@ -16,8 +13,18 @@ public sealed class GeoNamesPlaceSearchManager : PlaceSearchManager
     /// <summary>Follows the service's base address; {0} the escaped query, {1} the language, {2} the user name.</summary>
     public const string SEARCH_PATH = "/searchJSON?name_startsWith={0}&featureClass=P&maxRows=10&lang={1}&username={2}&style=LONG";
 
-    private readonly Component parentScript;
+    private static readonly PlaceSearchTexts Texts = new()
+    {
+        StartLine = "Starting GeoNames Autocomplete WWW request: ",
+        ErrorLine = "GeoNames Autocomplete WWW error: ",
+        SuccessLine = "GeoNames Autocomplete WWW response success",
+        UnreadableLine = "GeoNames response could not be read: ",
+        InvalidLine = "GeoNames invalid data",
+        CallbackFailedLine = "GeoNames callback failed: ",
+    };
+
     private readonly GeoNamesResponseParser responseParser = new();
+    private readonly PlaceSearchExchange exchange;
     private readonly string geoNamesLanguageCode;
     private readonly string searchBaseUrl;
     private readonly string userName;
@@ -31,11 +38,16 @@ public sealed class GeoNamesPlaceSearchManager : PlaceSearchManager
         ArgumentNullException.ThrowIfNull(parentScript);
         ArgumentNullException.ThrowIfNull(searchBaseUrl);
         ArgumentNullException.ThrowIfNull(userName);
-        this.parentScript = parentScript;
-        this.searchBaseUrl = PlaceSearchUrl.checkBaseUrl(searchBaseUrl, nameof(searchBaseUrl));
+        this.searchBaseUrl = PlaceSearchUrl.CheckBaseUrl(searchBaseUrl, nameof(searchBaseUrl));
         this.userName = userName;
         var language = GeoNamesLanguageHelper.getGeoNamesLanguageFromLanguageCode(languageCode);
         geoNamesLanguageCode = string.IsNullOrEmpty(language) ? "en" : language;
+        exchange = new PlaceSearchExchange(
+            parentScript,
+            Texts,
+            responseParser.parseSearchResults,
+            () => AnalyticsManager.getInstance().logGeoNamesLocationSearchEvent(),
+            () => AnalyticsManager.getInstance().logGeoNamesLocationSearchErrorEvent());
     }
 
     public void searchPlaces(string? query, PlaceSearchCallback callback)
@@ -45,9 +57,8 @@ public sealed class GeoNamesPlaceSearchManager : PlaceSearchManager
             return;
         }
         ArgumentNullException.ThrowIfNull(callback);
-        var url = getSearchUrl(query, PlaceSearchUrl.escape(userName));
-        Helper.Log("Starting GeoNames Autocomplete WWW request: " + getSearchUrl(query, ServiceConfiguration.Mask(userName)));
-        PlaceSearchRequest.start(parentScript, url, request => onSearchRequestDone(query, callback, request));
+        var url = getSearchUrl(query, PlaceSearchUrl.Escape(userName));
+        exchange.Search(query, callback, url, UrlMasking.MaskUrl(getSearchUrl(query, UrlMasking.Mask(userName)), userName));
     }
 
     /// <summary>
@@ -55,64 +66,15 @@ public sealed class GeoNamesPlaceSearchManager : PlaceSearchManager
     /// The chain resolves the backup service's results here too; those carry no city, so their name
     /// comes from the description ("Berlin, Ohio" gives Berlin) rather than leaving the place unnamed.
     /// </summary>
-    public void getPlaceDetails(PlaceSearchResult? place, PlaceSearchCallback callback)
-    {
-        if (place == null || string.IsNullOrEmpty(place.Latitude) || string.IsNullOrEmpty(place.Longitude))
-        {
-            return;
-        }
-        callback.onPlaceDetailsRequestSuccess(new Location
-        {
-            Name = string.IsNullOrEmpty(place.City)
-                ? WeatherUndergroundPlaceSearchManager.getName(place.Description) ?? place.Description
-                : place.City,
-            Country = place.Country,
-            Latitude = place.Latitude,
-            Longitude = place.Longitude,
-            Gps = false,
-            Selected = false,
-        });
-    }
+    public void getPlaceDetails(PlaceSearchResult? place, PlaceSearchCallback callback) => PlaceDetails.FromResult(place, callback);
 
     internal string getSearchUrl(string query, string escapedUserName)
     {
         return searchBaseUrl + string.Format(
             CultureInfo.InvariantCulture,
             SEARCH_PATH,
-            PlaceSearchUrl.escape(query),
-            PlaceSearchUrl.escape(geoNamesLanguageCode),
+            PlaceSearchUrl.Escape(query),
+            PlaceSearchUrl.Escape(geoNamesLanguageCode),
             escapedUserName);
-    }
-
-    private void onSearchRequestDone(string query, PlaceSearchCallback callback, IHttpRequest request)
-    {
-        var error = PlaceSearchRequest.getError(request);
-        if (error != null)
-        {
-            Helper.Log("GeoNames Autocomplete WWW error: " + error);
-            callback.onSearchRequestError(query, error);
-            AnalyticsManager.getInstance().logGeoNamesLocationSearchErrorEvent();
-            return;
-        }
-        Helper.Log("GeoNames Autocomplete WWW response success");
-        List<PlaceSearchResult>? results;
-        try
-        {
-            results = responseParser.parseSearchResults(request.Text);
-        }
-        catch (JsonException e)
-        {
-            Helper.Log("GeoNames response could not be read: " + e.Message);
-            return;
-        }
-        if (results == null)
-        {
-            Helper.Log("GeoNames invalid data");
-            callback.onSearchRequestError(query, "Invalid data");
-            AnalyticsManager.getInstance().logGeoNamesLocationSearchErrorEvent();
-            return;
-        }
-        callback.onSearchRequestSuccess(results);
-        AnalyticsManager.getInstance().logGeoNamesLocationSearchEvent();
     }
 }

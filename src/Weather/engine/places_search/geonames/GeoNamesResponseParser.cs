@@ -7,11 +7,13 @@ namespace Weather.Engine.PlacesSearch.GeoNames;
 public sealed class GeoNamesResponseParser
 {
     /// <summary>
-    /// The places in the answer's order; null when the answer has no result count (an error answer).
+    /// The places in the answer's order; null when the answer has no result count (an error answer). Rows
+    /// without a name or without usable coordinates are left out.
     /// </summary>
-    /// <exception cref="JsonException">The body is not a JSON object.</exception>
+    /// <exception cref="JsonException">The body is not a JSON object, or too large.</exception>
     public List<PlaceSearchResult>? parseSearchResults(string responseString)
     {
+        PlaceRows.CheckLength(responseString);
         var response = JsonSerializer.Deserialize(responseString, GeoNamesJsonContext.Default.GeoNamesResponseJson);
         if (response?.totalResultsCount == null)
         {
@@ -20,9 +22,13 @@ public sealed class GeoNamesResponseParser
         var results = new List<PlaceSearchResult>();
         foreach (var place in response.geonames ?? [])
         {
-            if (place == null)
+            if (place == null || !PlaceRows.IsPlace(place.name, place.lat, place.lng))
             {
                 continue;
+            }
+            if (results.Count == PlaceRows.MAX_RESULTS)
+            {
+                break;
             }
             results.Add(new PlaceSearchResult
             {

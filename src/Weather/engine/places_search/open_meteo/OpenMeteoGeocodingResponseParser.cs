@@ -7,13 +7,14 @@ namespace Weather.Engine.PlacesSearch.OpenMeteo;
 public sealed class OpenMeteoGeocodingResponseParser
 {
     /// <summary>
-    /// The places in the answer's order, none when nothing matched. A place without coordinates cannot be
-    /// chosen and is left out.
+    /// The places in the answer's order, none when nothing matched. A place without a name or without finite
+    /// coordinates within ±90 / ±180 cannot be chosen and is left out.
     /// </summary>
     /// <exception cref="JsonException">The body is not a JSON object.</exception>
     /// <exception cref="FormatException">The answer is the service's error answer; the message carries its reason.</exception>
     public List<PlaceSearchResult> parseSearchResults(string? responseString)
     {
+        PlaceRows.CheckLength(responseString ?? "");
         var response = JsonSerializer.Deserialize(responseString ?? "", OpenMeteoGeocodingJsonContext.Default.GeocodingResponseJson)
             ?? throw new JsonException("The answer is not a JSON object");
         if (string.Equals(response.error, "true", StringComparison.Ordinal))
@@ -24,9 +25,13 @@ public sealed class OpenMeteoGeocodingResponseParser
         var results = new List<PlaceSearchResult>();
         foreach (var place in response.results ?? [])
         {
-            if (place == null || string.IsNullOrEmpty(place.latitude) || string.IsNullOrEmpty(place.longitude))
+            if (place == null || !PlaceRows.IsPlace(place.name, place.latitude, place.longitude))
             {
                 continue;
+            }
+            if (results.Count == PlaceRows.MAX_RESULTS)
+            {
+                break;
             }
             results.Add(new PlaceSearchResult
             {

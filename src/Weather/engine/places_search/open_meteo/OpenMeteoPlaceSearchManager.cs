@@ -1,9 +1,6 @@
 using System.Globalization;
-using System.Text.Json;
-using Runtime.Platform;
 using Runtime.Scene;
-using Weather.App;
-using Weather.Engine.PlacesSearch.WeatherUnderground;
+using Weather.Engine.WeatherProviders;
 using Weather.Languages;
 using Weather.Model;
 
@@ -20,8 +17,18 @@ public sealed class OpenMeteoPlaceSearchManager : PlaceSearchManager
 
     public const int COUNT = 10;
 
-    private readonly Component parentScript;
+    private static readonly PlaceSearchTexts Texts = new()
+    {
+        StartLine = "Starting Open-Meteo place search WWW request: ",
+        ErrorLine = "Open-Meteo place search error: ",
+        SuccessLine = "Open-Meteo place search WWW response success",
+        UnreadableLine = "Open-Meteo place search error: ",
+        InvalidLine = "Open-Meteo place search error: ",
+        CallbackFailedLine = "Open-Meteo place search callback failed: ",
+    };
+
     private readonly OpenMeteoGeocodingResponseParser responseParser = new();
+    private readonly PlaceSearchExchange exchange;
     private readonly string languageCode;
     private readonly string searchBaseUrl;
 
@@ -32,9 +39,10 @@ public sealed class OpenMeteoPlaceSearchManager : PlaceSearchManager
     {
         ArgumentNullException.ThrowIfNull(parentScript);
         ArgumentNullException.ThrowIfNull(searchBaseUrl);
-        this.parentScript = parentScript;
-        this.searchBaseUrl = PlaceSearchUrl.checkBaseUrl(searchBaseUrl, nameof(searchBaseUrl));
+        this.searchBaseUrl = PlaceSearchUrl.CheckBaseUrl(searchBaseUrl, nameof(searchBaseUrl));
         this.languageCode = OpenMeteoLanguageHelper.getOpenMeteoLanguageFromLanguageCode(languageCode);
+        // The service counts no searches: no analytics events.
+        exchange = new PlaceSearchExchange(parentScript, Texts, responseParser.parseSearchResults, () => { }, () => { });
     }
 
     public void searchPlaces(string? query, PlaceSearchCallback callback)
@@ -45,58 +53,15 @@ public sealed class OpenMeteoPlaceSearchManager : PlaceSearchManager
         }
         ArgumentNullException.ThrowIfNull(callback);
         var url = getSearchUrl(query);
-        Helper.Log("Starting Open-Meteo place search WWW request: " + url);
-        PlaceSearchRequest.start(parentScript, url, request => onSearchRequestDone(query, callback, request));
+        exchange.Search(query, callback, url, UrlMasking.MaskUserInfo(url));
     }
 
     /// <summary>
     /// Answered at once from the result's own fields; a result without coordinates gets no answer. A backup
     /// service's result without a city is named from its description ("Berlin, Ohio" gives Berlin).
     /// </summary>
-    public void getPlaceDetails(PlaceSearchResult? place, PlaceSearchCallback callback)
-    {
-        if (place == null || string.IsNullOrEmpty(place.Latitude) || string.IsNullOrEmpty(place.Longitude))
-        {
-            return;
-        }
-        callback.onPlaceDetailsRequestSuccess(new Location
-        {
-            Name = string.IsNullOrEmpty(place.City)
-                ? WeatherUndergroundPlaceSearchManager.getName(place.Description) ?? place.Description
-                : place.City,
-            Country = place.Country,
-            Latitude = place.Latitude,
-            Longitude = place.Longitude,
-            Gps = false,
-            Selected = false,
-        });
-    }
+    public void getPlaceDetails(PlaceSearchResult? place, PlaceSearchCallback callback) => PlaceDetails.FromResult(place, callback);
 
     internal string getSearchUrl(string query) =>
-        searchBaseUrl + string.Format(CultureInfo.InvariantCulture, SEARCH_PATH, PlaceSearchUrl.escape(query), COUNT, languageCode);
-
-    private void onSearchRequestDone(string query, PlaceSearchCallback callback, IHttpRequest request)
-    {
-        var error = PlaceSearchRequest.getError(request);
-        List<PlaceSearchResult>? results = null;
-        if (error == null)
-        {
-            try
-            {
-                results = responseParser.parseSearchResults(request.Text);
-            }
-            catch (Exception e) when (e is JsonException or FormatException)
-            {
-                error = e.Message;
-            }
-        }
-        if (error != null || results == null)
-        {
-            Helper.Log("Open-Meteo place search error: " + error);
-            callback.onSearchRequestError(query, error ?? "Invalid data");
-            return;
-        }
-        Helper.Log("Open-Meteo place search WWW response success");
-        callback.onSearchRequestSuccess(results);
-    }
+        searchBaseUrl + string.Format(CultureInfo.InvariantCulture, SEARCH_PATH, PlaceSearchUrl.Escape(query), COUNT, languageCode);
 }

@@ -1,8 +1,7 @@
 using System.Globalization;
-using System.Text.Json;
-using Runtime.Platform;
 using Runtime.Scene;
 using Weather.App;
+using Weather.Engine.WeatherProviders;
 using Weather.Model;
 
 namespace Weather.Engine.PlacesSearch.WeatherUnderground;
@@ -13,8 +12,18 @@ public sealed class WeatherUndergroundPlaceSearchManager : PlaceSearchManager
     /// <summary>Follows the service's base address; {0} the escaped query.</summary>
     public const string SEARCH_PATH = "/aq?query={0}&h=0";
 
-    private readonly Component parentScript;
+    private static readonly PlaceSearchTexts Texts = new()
+    {
+        StartLine = "Starting Weather Underground Autocomplete WWW request: ",
+        ErrorLine = "WU Autocomplete WWW error: ",
+        SuccessLine = "WU Autocomplete WWW response success",
+        UnreadableLine = "WU Autocomplete response could not be read: ",
+        InvalidLine = "WU Autocomplete invalid data",
+        CallbackFailedLine = "WU Autocomplete callback failed: ",
+    };
+
     private readonly WeatherUndergroundResponseParser responseParser = new();
+    private readonly PlaceSearchExchange exchange;
     private readonly string searchBaseUrl;
 
     /// <param name="parentScript">The component whose routines wait for the requests.</param>
@@ -23,8 +32,13 @@ public sealed class WeatherUndergroundPlaceSearchManager : PlaceSearchManager
     {
         ArgumentNullException.ThrowIfNull(parentScript);
         ArgumentNullException.ThrowIfNull(searchBaseUrl);
-        this.parentScript = parentScript;
-        this.searchBaseUrl = PlaceSearchUrl.checkBaseUrl(searchBaseUrl, nameof(searchBaseUrl));
+        this.searchBaseUrl = PlaceSearchUrl.CheckBaseUrl(searchBaseUrl, nameof(searchBaseUrl));
+        exchange = new PlaceSearchExchange(
+            parentScript,
+            Texts,
+            responseParser.parseSearchResults,
+            () => AnalyticsManager.getInstance().logWULocationSearchEvent(),
+            () => AnalyticsManager.getInstance().logWULocationSearchErrorEvent());
     }
 
     public void searchPlaces(string? query, PlaceSearchCallback callback)
@@ -35,8 +49,7 @@ public sealed class WeatherUndergroundPlaceSearchManager : PlaceSearchManager
         }
         ArgumentNullException.ThrowIfNull(callback);
         var url = getSearchUrl(query);
-        Helper.Log("Starting Weather Underground Autocomplete WWW request: " + url);
-        PlaceSearchRequest.start(parentScript, url, request => onSearchRequestDone(query, callback, request));
+        exchange.Search(query, callback, url, UrlMasking.MaskUserInfo(url));
     }
 
     /// <summary>
@@ -68,7 +81,7 @@ public sealed class WeatherUndergroundPlaceSearchManager : PlaceSearchManager
 
     internal string getSearchUrl(string query)
     {
-        return searchBaseUrl + string.Format(CultureInfo.InvariantCulture, SEARCH_PATH, PlaceSearchUrl.escape(query));
+        return searchBaseUrl + string.Format(CultureInfo.InvariantCulture, SEARCH_PATH, PlaceSearchUrl.Escape(query));
     }
 
     private static string? getPart(string? description, int index)
@@ -83,30 +96,5 @@ public sealed class WeatherUndergroundPlaceSearchManager : PlaceSearchManager
             return null;
         }
         return parts[index].Trim();
-    }
-
-    private void onSearchRequestDone(string query, PlaceSearchCallback callback, IHttpRequest request)
-    {
-        var error = PlaceSearchRequest.getError(request);
-        if (error != null)
-        {
-            Helper.Log("WU Autocomplete WWW error: " + error);
-            callback.onSearchRequestError(query, error);
-            AnalyticsManager.getInstance().logWULocationSearchErrorEvent();
-            return;
-        }
-        Helper.Log("WU Autocomplete WWW response success");
-        List<PlaceSearchResult> results;
-        try
-        {
-            results = responseParser.parseSearchResults(request.Text);
-        }
-        catch (JsonException e)
-        {
-            Helper.Log("WU Autocomplete response could not be read: " + e.Message);
-            return;
-        }
-        callback.onSearchRequestSuccess(results);
-        AnalyticsManager.getInstance().logWULocationSearchEvent();
     }
 }

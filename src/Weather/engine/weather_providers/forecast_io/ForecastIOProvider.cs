@@ -1,6 +1,6 @@
 using Runtime.Scene;
 using Weather.App;
-using Weather.App.Configuration;
+using Weather.Engine.Configuration;
 using Weather.Engine.SettingsStore;
 using Weather.Engine.WwwRequest;
 using Weather.Languages;
@@ -13,9 +13,25 @@ namespace Weather.Engine.WeatherProviders.ForecastIO;
 /// temperature unit, its body parsed and validated, and exactly one answer to the caller, with the
 /// matching backup analytics event.
 /// </summary>
-public sealed class ForecastIOProvider : WeatherProvider, WwwRequestCallback
+public sealed class ForecastIOProvider : ProviderExchange<ForecastIOCall, WeatherResponse>, WeatherProvider
 {
     public const string INVALID_WEATHER_DATA = "Invalid weather data";
+
+    private static readonly ProviderTexts Texts = new()
+    {
+        UrlLine = "URL: ",
+        FailedLine = "ForecastIO provider failed - ",
+        WorksLine = "ForecastIO provider works!",
+        InvalidDataError = INVALID_WEATHER_DATA,
+        CallbackFailedLine = "Weather callback failed: ",
+        AnalyticsFailedLine = "ForecastIO analytics failed: ",
+    };
+
+    private static readonly ProviderAnswers<ForecastIOCall, WeatherResponse> Answers = new(
+        (pending, request, response) => WeatherAnswers.Backup.Succeed(pending.Callback, request, response),
+        (pending, request, error) => WeatherAnswers.Backup.Fail(pending.Callback, request, error),
+        WeatherAnswers.Backup.LogLoaded,
+        WeatherAnswers.Backup.LogFailed);
 
     private readonly SettingsStoreManager settingsStoreManager;
 
@@ -24,20 +40,17 @@ public sealed class ForecastIOProvider : WeatherProvider, WwwRequestCallback
     /// <param name="settingsStoreManager">The user's settings, read for the temperature unit of each request.</param>
     /// <param name="settings">The host and the API key, from the service configuration.</param>
     public ForecastIOProvider(Component parentScript, LanguageManager languageManager, SettingsStoreManager settingsStoreManager, ApiKeySettings settings)
+        : base(parentScript, Texts, Answers)
     {
         ArgumentNullException.ThrowIfNull(parentScript);
         ArgumentNullException.ThrowIfNull(languageManager);
         ArgumentNullException.ThrowIfNull(settingsStoreManager);
         urlBuilder = new ForecastIOUrlBuilder(languageManager.getLanguageCode(), settings);
-        wwwRequest = new WwwRequestManager(parentScript);
         responseParser = new ForecastIOResponseParser(languageManager);
         this.settingsStoreManager = settingsStoreManager;
     }
 
     public ForecastIOUrlBuilder urlBuilder { get; }
-
-    /// <summary>The request runner; its time-out can be shortened where a test needs it.</summary>
-    public WwwRequestManager wwwRequest { get; }
 
     public ForecastIOResponseParser responseParser { get; }
 
@@ -50,45 +63,11 @@ public sealed class ForecastIOProvider : WeatherProvider, WwwRequestCallback
         ArgumentNullException.ThrowIfNull(weatherCallback);
         temperatureUnit = readTemperatureUnit();
         var url = urlBuilder.buildUrl(weatherRequest, temperatureUnit);
-        Helper.Log("URL: " + ForecastIOUrlBuilder.maskUrl(url));
         // The unit travels with the request: a response must be read in the unit it was asked in,
         // also when the user changed it while the request was under way.
-        wwwRequest.startWwwRequest(weatherRequest, new PendingRequest(weatherCallback, temperatureUnit), url, this);
+        Send(weatherRequest, new ForecastIOCall(weatherCallback, temperatureUnit), url, urlBuilder.MaskForLog(url));
     }
 
-    public void onWwwRequestSuccess(WeatherRequest weatherRequest, object? callback, string wwwResponse)
-    {
-        var pending = pendingOf(callback);
-        WeatherResponse response;
-        bool valid;
-        try
-        {
-            response = responseParser.parseReponse(wwwResponse, pending.TemperatureUnit);
-            valid = WeatherDataValidator.checkValidData(response);
-        }
-        catch (Exception e)
-        {
-            var error = ProviderFailure.describe(e);
-            Helper.Log(error);
-            fail(weatherRequest, pending.Callback, error);
-            return;
-        }
-        if (!valid)
-        {
-            Helper.Log("ForecastIO provider failed - " + INVALID_WEATHER_DATA);
-            fail(weatherRequest, pending.Callback, INVALID_WEATHER_DATA);
-            return;
-        }
-        Helper.Log("ForecastIO provider works!");
-        // A callback that throws is logged: the caller has its answer, and an error after it would be a second one.
-        ProviderCalls.Success(pending.Callback, weatherRequest, response);
-        logAnalytics(() => AnalyticsManager.getInstance().logWeatherBackupLoadedEvent(weatherRequest.Location?.Name, weatherRequest.Location?.Country));
-    }
-
-    public void onWwwRequestError(WeatherRequest weatherRequest, object? callback, string wwwError)
-    {
-        fail(weatherRequest, pendingOf(callback).Callback, wwwError);
-    }
 
     private TemperatureUnit readTemperatureUnit()
     {
@@ -104,28 +83,7 @@ public sealed class ForecastIOProvider : WeatherProvider, WwwRequestCallback
         }
     }
 
-    private static void fail(WeatherRequest weatherRequest, WeatherProviderCallback weatherCallback, string error)
-    {
-        ProviderCalls.Error(weatherCallback, weatherRequest, error);
-        logAnalytics(() => AnalyticsManager.getInstance().logWeatherBackupErrorEvent(weatherRequest.Location?.Name, weatherRequest.Location?.Country, error));
-    }
+    private protected override WeatherResponse Parse(ForecastIOCall call, string body) => responseParser.parseReponse(body, call.TemperatureUnit);
 
-    private static void logAnalytics(Action log)
-    {
-        try
-        {
-            log();
-        }
-        catch (Exception e)
-        {
-            Helper.Log("ForecastIO analytics failed: " + e.Message);
-        }
-    }
-
-
-    private static PendingRequest pendingOf(object? callback) =>
-        callback as PendingRequest
-        ?? throw new ArgumentException("The request was not started by this provider.", nameof(callback));
-
-    private sealed record PendingRequest(WeatherProviderCallback Callback, TemperatureUnit TemperatureUnit);
+    private protected override bool IsValid(WeatherResponse result) => WeatherDataValidator.checkValidData(result);
 }

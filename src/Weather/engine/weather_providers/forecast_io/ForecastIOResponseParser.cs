@@ -16,7 +16,7 @@ public class ForecastIOResponseParser
     /// A full answer is some tens of kilobytes; anything far larger is not a forecast and is
     /// refused before it is read.
     /// </summary>
-    public const int MAX_RESPONSE_LENGTH = 1024 * 1024;
+    public const int MAX_RESPONSE_LENGTH = ServiceJson.MAX_RESPONSE_LENGTH;
 
     private const string ALERT_EXPIRES_FORMAT = "MM/dd/yy H:mm zzz";
 
@@ -42,13 +42,20 @@ public class ForecastIOResponseParser
         var sunPhase = new SunPhase();
         if (days.Count > 0)
         {
+            // A polar day or night has no sunrise or sunset time: that one stays unset.
             var firstDay = days[0] ?? new DataPoint();
-            var sunrise = ForecastIOHelper.parseUnixTimeStampToDateTime(firstDay.sunriseTime, offset);
-            var sunset = ForecastIOHelper.parseUnixTimeStampToDateTime(firstDay.sunsetTime, offset);
-            sunPhase.SunriseHour = sunrise.Hour;
-            sunPhase.SunriseMinute = sunrise.Minute;
-            sunPhase.SunsetHour = sunset.Hour;
-            sunPhase.SunsetMinute = sunset.Minute;
+            if (!string.IsNullOrEmpty(firstDay.sunriseTime))
+            {
+                var sunrise = ForecastIOHelper.parseUnixTimeStampToDateTime(firstDay.sunriseTime, offset);
+                sunPhase.SunriseHour = sunrise.Hour;
+                sunPhase.SunriseMinute = sunrise.Minute;
+            }
+            if (!string.IsNullOrEmpty(firstDay.sunsetTime))
+            {
+                var sunset = ForecastIOHelper.parseUnixTimeStampToDateTime(firstDay.sunsetTime, offset);
+                sunPhase.SunsetHour = sunset.Hour;
+                sunPhase.SunsetMinute = sunset.Minute;
+            }
         }
 
         var hours = response.hourly.data;
@@ -70,7 +77,7 @@ public class ForecastIOResponseParser
             alerts.Add(parseAlert(alert ?? new AlertData()));
         }
 
-        return new WeatherResponse
+        return ImpossibleValues.Clear(new WeatherResponse
         {
             CurrentConditions = current,
             DisplayLocation = new DisplayLocation(),
@@ -79,7 +86,7 @@ public class ForecastIOResponseParser
             DailyForecast = dailyForecast,
             Alerts = alerts,
             WeatherDataSource = WeatherDataSource.DarkSky,
-        };
+        });
     }
 
     private CurrentConditions parseCurrentConditions(DataPoint json, string? offset, bool us)
@@ -109,7 +116,10 @@ public class ForecastIOResponseParser
             VisibilityMi = us ? visibility : UnitsConverter.convertKmToMi(visibility),
             Uv = ParseHelper.parseFloat(json.uvIndex),
             PrecipitationProbability = ForecastIOHelper.convertToPercentage(ParseHelper.parseFloat(json.precipProbability)),
-            LocalTime = ForecastIOHelper.parseUnixTimeStampToDateTime(json.time, offset),
+            // Without its time the forecast cannot be placed in the day; year 1 would be shown instead.
+            LocalTime = string.IsNullOrEmpty(json.time)
+                ? throw new FormatException("Current conditions have no time")
+                : ForecastIOHelper.parseUnixTimeStampToDateTime(json.time, offset),
         };
     }
 
@@ -223,24 +233,6 @@ public class ForecastIOResponseParser
             : (UnitsConverter.convertMmToIn(amount), amount);
     }
 
-    private static Response readJson(string? body)
-    {
-        if (string.IsNullOrEmpty(body))
-        {
-            throw new FormatException("Response body is empty");
-        }
-        if (body.Length > MAX_RESPONSE_LENGTH)
-        {
-            throw new FormatException("Response body is too large (" + body.Length.ToString(CultureInfo.InvariantCulture) + " characters)");
-        }
-        try
-        {
-            return JsonSerializer.Deserialize(body, ForecastIOJsonContext.Default.Response)
-                ?? throw new FormatException("Weather response is not a JSON object");
-        }
-        catch (JsonException exception)
-        {
-            throw new FormatException("Response is not readable JSON: " + exception.Message, exception);
-        }
-    }
+    private static Response readJson(string? body) =>
+        ServiceJson.Read(body, ForecastIOJsonContext.Default.Response) ?? throw new FormatException("Weather response is not a JSON object");
 }

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Weather.App.Configuration;
+using Weather.Engine.Configuration;
 using Weather.Languages;
 using Weather.Model;
 
@@ -18,7 +18,6 @@ public sealed class ForecastIOUrlBuilder
     public const string UNIT_US = "us";
 
     private const string FALLBACK_LANGUAGE = "en";
-    private const string KEY_SEGMENT_START = "/forecast/";
 
     private readonly string baseUrl;
     private readonly string apiKey;
@@ -54,6 +53,6 @@ public sealed class ForecastIOUrlBuilder
             units);
     }
 
-    /// <summary>The URL as it may be logged: the key segment masked.</summary>
-    public static string maskUrl(string? url) => UrlMasking.maskSegmentAfter(url, KEY_SEGMENT_START);
+    /// <summary>The URL as it may be logged: the configured key masked wherever it appears, and any user-info.</summary>
+    public string MaskForLog(string? url) => UrlMasking.MaskUrl(url, apiKey);
 }

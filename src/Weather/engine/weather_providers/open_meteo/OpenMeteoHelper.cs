@@ -64,7 +64,7 @@ public static class OpenMeteoHelper
     }
 
     /// <summary>A whole number of a value the service sends with decimals (a percentage, a direction); none stays none.</summary>
-    public static int? toWholeNumber(float? value)
+    public static int? ToWholeNumber(float? value)
     {
         if (value is not { } number)
         {
@@ -75,7 +75,7 @@ public static class OpenMeteoHelper
     }
 
     /// <summary>Reads "2025-09-08T07:00" (seconds allowed) or "2025-09-08" as a local time without a zone; anything else gives none.</summary>
-    public static DateTime? parseLocalTime(string? text)
+    public static DateTime? ParseLocalTime(string? text)
     {
         if (string.IsNullOrEmpty(text) || text.Length > 19)
         {
@@ -83,11 +83,11 @@ public static class OpenMeteoHelper
         }
         Span<byte> bytes = stackalloc byte[19];
         var length = Encoding.UTF8.GetBytes(text, bytes);
-        return parseLocalTime(bytes[..length]);
+        return ParseLocalTime(bytes[..length]);
     }
 
     /// <summary>The same read straight off the UTF-8 bytes of the answer.</summary>
-    public static DateTime? parseLocalTime(ReadOnlySpan<byte> text)
+    public static DateTime? ParseLocalTime(ReadOnlySpan<byte> text)
     {
         if (text.Length is not (10 or 16 or 19) || text[4] != '-' || text[7] != '-')
         {

@@ -30,7 +30,7 @@ internal sealed class OpenMeteoNumberArrayConverter : JsonConverter<float?[]>
             {
                 Array.Resize(ref values, values.Length * 4);
             }
-            values[count++] = OpenMeteoNumberConverter.readNumber(ref reader);
+            values[count++] = OpenMeteoNumberConverter.ReadNumber(ref reader);
         }
         if (count != values.Length)
         {

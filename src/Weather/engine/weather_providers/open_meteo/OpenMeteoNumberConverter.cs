@@ -12,9 +12,9 @@ internal sealed class OpenMeteoNumberConverter : JsonConverter<float?>
     public override bool HandleNull => true;
 
     public override float? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-        readNumber(ref reader);
+        ReadNumber(ref reader);
 
-    internal static float? readNumber(ref Utf8JsonReader reader)
+    internal static float? ReadNumber(ref Utf8JsonReader reader)
     {
         if (reader.TokenType == JsonTokenType.Number)
         {

@@ -14,7 +14,7 @@ namespace Weather.Engine.WeatherProviders.OpenMeteo;
 public class OpenMeteoResponseParser
 {
     /// <summary>A full fourteen-day answer is some tens of kilobytes; anything far larger is refused unread.</summary>
-    public const int MAX_RESPONSE_LENGTH = 1024 * 1024;
+    public const int MAX_RESPONSE_LENGTH = ServiceJson.MAX_RESPONSE_LENGTH;
 
     /// <summary>The hours shown, from the current one on: two days, so that the today and tomorrow graphs share one scale.</summary>
     public const int HOURS = 48;
@@ -41,10 +41,10 @@ public class OpenMeteoResponseParser
             ?? CultureInfo.InvariantCulture;
         var fahrenheit = temperatureUnit == TemperatureUnit.Fahrenheit;
         var hourly = response.hourly;
-        var currentTime = OpenMeteoHelper.parseLocalTime(response.current.time);
+        var currentTime = OpenMeteoHelper.ParseLocalTime(response.current.time);
         var firstHour = firstHourIndex(hourly.time, currentTime);
 
-        return new WeatherResponse
+        return ImpossibleValues.Clear(new WeatherResponse
         {
             CurrentConditions = parseCurrentConditions(response.current, currentTime, hourly, firstHour, fahrenheit),
             DisplayLocation = new DisplayLocation(),
@@ -53,7 +53,7 @@ public class OpenMeteoResponseParser
             DailyForecast = parseDays(response.daily, hourly, fahrenheit, culture),
             Alerts = [],
             WeatherDataSource = WeatherDataSource.OpenMeteo,
-        };
+        });
     }
 
     private CurrentConditions parseCurrentConditions(OpenMeteoCurrentJson json, DateTime? time, OpenMeteoHourlyJson hourly, int currentHour, bool fahrenheit)
@@ -78,18 +78,19 @@ public class OpenMeteoResponseParser
             PrecipitationCloudinessCode = condition.PrecipitationCloudinessCode,
             Weather = ConditionsHelper.getConditionsText(condition.WeatherCode, languageManager),
             IsDay = OpenMeteoHelper.isDay(json.is_day),
-            Humidity = OpenMeteoHelper.toWholeNumber(json.relative_humidity_2m),
+            Humidity = OpenMeteoHelper.ToWholeNumber(json.relative_humidity_2m),
             WindKmh = json.wind_speed_10m,
-            WindDegrees = OpenMeteoHelper.toWholeNumber(json.wind_direction_10m),
+            WindDegrees = OpenMeteoHelper.ToWholeNumber(json.wind_direction_10m),
             WindDirection = OpenMeteoHelper.getWindDirection(json.wind_direction_10m),
             PressureMb = json.pressure_msl,
             VisibilityKm = visibilityKm,
             VisibilityMi = UnitsConverter.convertKmToMi(visibilityKm),
             // Not every weather model has these for the current quarter hour; the current hour's stand in.
             Uv = json.uv_index ?? (hourKnown ? at(hourly.uv_index, currentHour) : null),
-            PrecipitationProbability = OpenMeteoHelper.toWholeNumber(
+            PrecipitationProbability = OpenMeteoHelper.ToWholeNumber(
                 json.precipitation_probability ?? (hourKnown ? at(hourly.precipitation_probability, currentHour) : null)),
-            LocalTime = time ?? DateTime.MinValue,
+            // Without its time the forecast cannot be placed in the day; year 1 would be shown instead.
+            LocalTime = time ?? throw new FormatException("Current conditions have no time"),
         };
     }
 
@@ -129,11 +130,11 @@ public class OpenMeteoResponseParser
                 PrecipitationIntensityCode = condition.PrecipitationIntensityCode,
                 PrecipitationCloudinessCode = condition.PrecipitationCloudinessCode,
                 IsDay = OpenMeteoHelper.isDay(at(json.is_day, i)),
-                PrecipitationProbability = OpenMeteoHelper.toWholeNumber(at(json.precipitation_probability, i)),
+                PrecipitationProbability = OpenMeteoHelper.ToWholeNumber(at(json.precipitation_probability, i)),
                 PrecipitationAmmountMm = amountMm,
                 PrecipitationAmmountIn = UnitsConverter.convertMmToIn(amountMm),
                 WindSpeedKph = at(json.wind_speed_10m, i),
-                WindDegrees = OpenMeteoHelper.toWholeNumber(at(json.wind_direction_10m, i)),
+                WindDegrees = OpenMeteoHelper.ToWholeNumber(at(json.wind_direction_10m, i)),
             });
         }
         return hours;
@@ -173,7 +174,7 @@ public class OpenMeteoResponseParser
                 WindSpeedKph = at(json.wind_speed_10m_max, i),
                 WindDirection = OpenMeteoHelper.getWindDirection(at(json.wind_direction_10m_dominant, i)),
                 Humidity = humidities[i],
-                PrecipitationProbability = OpenMeteoHelper.toWholeNumber(at(json.precipitation_probability_max, i)),
+                PrecipitationProbability = OpenMeteoHelper.ToWholeNumber(at(json.precipitation_probability_max, i)),
                 PrecipitationAmmountMm = amountMm,
                 PrecipitationAmmountIn = UnitsConverter.convertMmToIn(amountMm),
             });
@@ -215,7 +216,7 @@ public class OpenMeteoResponseParser
         }
         for (var d = 0; d < means.Length; d++)
         {
-            means[d] = counts[d] == 0 ? null : OpenMeteoHelper.toWholeNumber(sums[d] / counts[d]);
+            means[d] = counts[d] == 0 ? null : OpenMeteoHelper.ToWholeNumber(sums[d] / counts[d]);
         }
         return means;
     }
@@ -247,26 +248,8 @@ public class OpenMeteoResponseParser
 
     private static DateTime? atTime(DateTime?[] values, int index) => index < values.Length ? values[index] : null;
 
-    private static OpenMeteoResponseJson readJson(string? body)
-    {
-        if (string.IsNullOrEmpty(body))
-        {
-            throw new FormatException("Response body is empty");
-        }
-        if (body.Length > MAX_RESPONSE_LENGTH)
-        {
-            throw new FormatException("Response body is too large (" + body.Length.ToString(CultureInfo.InvariantCulture) + " characters)");
-        }
-        try
-        {
-            return JsonSerializer.Deserialize(body, OpenMeteoJsonContext.Default.OpenMeteoResponseJson)
-                ?? throw new FormatException("Weather response is not a JSON object");
-        }
-        catch (JsonException exception)
-        {
-            throw new FormatException("Response is not readable JSON: " + exception.Message, exception);
-        }
-    }
+    private static OpenMeteoResponseJson readJson(string? body) =>
+        ServiceJson.Read(body, OpenMeteoJsonContext.Default.OpenMeteoResponseJson) ?? throw new FormatException("Weather response is not a JSON object");
 
     // The reason is the service's own text; a hostile one stays short in the error shown and logged.
     private static string clip(string text) => text.Length <= MAX_REASON_LENGTH ? text : text[..MAX_REASON_LENGTH] + "...";

@@ -29,7 +29,7 @@ internal sealed class OpenMeteoTimeArrayConverter : JsonConverter<DateTime?[]>
             {
                 Array.Resize(ref values, values.Length * 4);
             }
-            values[count++] = readTime(ref reader);
+            values[count++] = ReadTime(ref reader);
         }
         if (count != values.Length)
         {
@@ -38,7 +38,7 @@ internal sealed class OpenMeteoTimeArrayConverter : JsonConverter<DateTime?[]>
         return values;
     }
 
-    internal static DateTime? readTime(ref Utf8JsonReader reader)
+    internal static DateTime? ReadTime(ref Utf8JsonReader reader)
     {
         if (reader.TokenType != JsonTokenType.String)
         {
@@ -50,9 +50,9 @@ internal sealed class OpenMeteoTimeArrayConverter : JsonConverter<DateTime?[]>
         }
         if (reader.HasValueSequence || reader.ValueIsEscaped)
         {
-            return OpenMeteoHelper.parseLocalTime(reader.GetString());
+            return OpenMeteoHelper.ParseLocalTime(reader.GetString());
         }
-        return OpenMeteoHelper.parseLocalTime(reader.ValueSpan);
+        return OpenMeteoHelper.ParseLocalTime(reader.ValueSpan);
     }
 
     public override void Write(Utf8JsonWriter writer, DateTime?[] value, JsonSerializerOptions options)

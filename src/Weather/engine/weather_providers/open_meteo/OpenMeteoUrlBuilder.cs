@@ -1,5 +1,5 @@
+using Weather.Engine.Configuration;
 using System.Globalization;
-using Weather.App.Configuration;
 using Weather.Model;
 
 namespace Weather.Engine.WeatherProviders.OpenMeteo;

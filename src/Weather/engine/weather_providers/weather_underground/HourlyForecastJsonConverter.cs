@@ -12,38 +12,38 @@ namespace Weather.Engine.WeatherProviders.WeatherUnderground;
 internal sealed class HourlyForecastJsonConverter : JsonConverter<HourlyForecastJson>
 {
     private static readonly JsonFieldTable<FctTimeJson> Time = new(
-        ("hour", static (ref r, t) => t.hour = JsonLeafTextConverter.readLeaf(ref r)));
+        ("hour", static (ref r, t) => t.hour = JsonLeafTextConverter.ReadLeaf(ref r)));
 
     // temp uses both values, qpf only the inches, wspd only the km/h.
     private static readonly JsonFieldTable<EnglishMetricJson> Pair = new(
-        ("english", static (ref r, p) => p.english = JsonLeafTextConverter.readLeaf(ref r)),
-        ("metric", static (ref r, p) => p.metric = JsonLeafTextConverter.readLeaf(ref r)));
+        ("english", static (ref r, p) => p.english = JsonLeafTextConverter.ReadLeaf(ref r)),
+        ("metric", static (ref r, p) => p.metric = JsonLeafTextConverter.ReadLeaf(ref r)));
 
     private static readonly JsonFieldTable<EnglishMetricJson> English = new(
-        ("english", static (ref r, p) => p.english = JsonLeafTextConverter.readLeaf(ref r)));
+        ("english", static (ref r, p) => p.english = JsonLeafTextConverter.ReadLeaf(ref r)));
 
     private static readonly JsonFieldTable<EnglishMetricJson> Metric = new(
-        ("metric", static (ref r, p) => p.metric = JsonLeafTextConverter.readLeaf(ref r)));
+        ("metric", static (ref r, p) => p.metric = JsonLeafTextConverter.ReadLeaf(ref r)));
 
     private static readonly JsonFieldTable<WindDirectionJson> Direction = new(
-        ("degrees", static (ref r, d) => d.degrees = JsonLeafTextConverter.readLeaf(ref r)));
+        ("degrees", static (ref r, d) => d.degrees = JsonLeafTextConverter.ReadLeaf(ref r)));
 
     private static readonly JsonFieldTable<HourlyForecastJson> Fields = new(
         ("FCTTIME", static (ref r, h) => h.FCTTIME = readInner(ref r, Time, new FctTimeJson())),
         ("temp", static (ref r, h) => h.temp = readInner(ref r, Pair, new EnglishMetricJson())),
-        ("icon", static (ref r, h) => h.icon = JsonLeafTextConverter.readLeaf(ref r)),
-        ("icon_url", static (ref r, h) => h.icon_url = JsonLeafTextConverter.readLeaf(ref r)),
-        ("sky", static (ref r, h) => h.sky = JsonLeafTextConverter.readLeaf(ref r)),
-        ("pop", static (ref r, h) => h.pop = JsonLeafTextConverter.readLeaf(ref r)),
+        ("icon", static (ref r, h) => h.icon = JsonLeafTextConverter.ReadLeaf(ref r)),
+        ("icon_url", static (ref r, h) => h.icon_url = JsonLeafTextConverter.ReadLeaf(ref r)),
+        ("sky", static (ref r, h) => h.sky = JsonLeafTextConverter.ReadLeaf(ref r)),
+        ("pop", static (ref r, h) => h.pop = JsonLeafTextConverter.ReadLeaf(ref r)),
         ("qpf", static (ref r, h) => h.qpf = readInner(ref r, English, new EnglishMetricJson())),
         ("wspd", static (ref r, h) => h.wspd = readInner(ref r, Metric, new EnglishMetricJson())),
         ("wdir", static (ref r, h) => h.wdir = readInner(ref r, Direction, new WindDirectionJson())),
-        ("uvi", static (ref r, h) => h.uvi = JsonLeafTextConverter.readLeaf(ref r)));
+        ("uvi", static (ref r, h) => h.uvi = JsonLeafTextConverter.ReadLeaf(ref r)));
 
     public override HourlyForecastJson Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         var hour = new HourlyForecastJson();
-        Fields.readObject(ref reader, hour);
+        Fields.ReadObject(ref reader, hour);
         return hour;
     }
 
@@ -57,7 +57,7 @@ internal sealed class HourlyForecastJsonConverter : JsonConverter<HourlyForecast
     {
         if (reader.TokenType != JsonTokenType.Null)
         {
-            fields.readObject(ref reader, inner);
+            fields.ReadObject(ref reader, inner);
         }
         return inner;
     }

@@ -60,7 +60,7 @@ public static partial class WeatherUndergroundHelper
     /// as written: the zone must be readable but is not applied, so the result is the place's clock.
     /// </summary>
     /// <exception cref="FormatException">The text is no RFC 822 date.</exception>
-    public static DateTime parseRfc822LocalTime(string? text)
+    public static DateTime ParseRfc822LocalTime(string? text)
     {
         var match = text == null || text.Length > 64 ? Match.Empty : Rfc822().Match(text);
         if (!match.Success)

@@ -17,7 +17,7 @@ public class WeatherUndergroundResponseParser
     /// A full answer is some tens of kilobytes; anything far larger is not a forecast and is
     /// refused before it is read.
     /// </summary>
-    public const int MAX_RESPONSE_LENGTH = 1024 * 1024;
+    public const int MAX_RESPONSE_LENGTH = ServiceJson.MAX_RESPONSE_LENGTH;
 
     private readonly string? languageCode;
 
@@ -46,7 +46,7 @@ public class WeatherUndergroundResponseParser
         {
             current.Uv = ParseHelper.parseFloat(hours[0]?.uvi);
         }
-        current.LocalTime = WeatherUndergroundHelper.parseRfc822LocalTime(response.current_observation.local_time_rfc822);
+        current.LocalTime = WeatherUndergroundHelper.ParseRfc822LocalTime(response.current_observation.local_time_rfc822);
         if (days.Count > 0)
         {
             current.PrecipitationProbability = ParseHelper.parseInt(days[0]?.pop);
@@ -73,7 +73,7 @@ public class WeatherUndergroundResponseParser
             alerts.Add(parseAlert(alert ?? new AlertJson()));
         }
 
-        return new WeatherResponse
+        return ImpossibleValues.Clear(new WeatherResponse
         {
             CurrentConditions = current,
             DisplayLocation = new DisplayLocation { City = place.city, Country = place.state_name },
@@ -88,7 +88,7 @@ public class WeatherUndergroundResponseParser
             DailyForecast = dailyForecast,
             Alerts = alerts,
             WeatherDataSource = WeatherDataSource.WeatherUnderground,
-        };
+        });
     }
 
     private static CurrentConditions parseCurrentConditions(CurrentObservationJson json)
@@ -181,24 +181,6 @@ public class WeatherUndergroundResponseParser
     // The service's own texts go into error reports and the log; they stay short.
     private static string clip(string? text) => text == null ? "" : text.Length <= 80 ? text : text[..80] + "...";
 
-    private static Response readJson(string? body)
-    {
-        if (string.IsNullOrEmpty(body))
-        {
-            throw new FormatException("Response body is empty");
-        }
-        if (body.Length > MAX_RESPONSE_LENGTH)
-        {
-            throw new FormatException("Response body is too large (" + body.Length.ToString(CultureInfo.InvariantCulture) + " characters)");
-        }
-        try
-        {
-            return JsonSerializer.Deserialize(body, WeatherUndergroundForecastJsonContext.Default.Response)
-                ?? throw new FormatException("Weather response is not a JSON object");
-        }
-        catch (JsonException exception)
-        {
-            throw new FormatException("Response is not readable JSON: " + exception.Message, exception);
-        }
-    }
+    private static Response readJson(string? body) =>
+        ServiceJson.Read(body, WeatherUndergroundForecastJsonContext.Default.Response) ?? throw new FormatException("Weather response is not a JSON object");
 }

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Weather.App.Configuration;
+using Weather.Engine.Configuration;
 using Weather.Languages;
 using Weather.Model;
 
@@ -15,7 +15,6 @@ public sealed class WeatherUndergroundUrlBuilder
     public const string URL = "/api/{0}/astronomy/conditions/forecast10day/hourly/alerts/lang:{1}/pws:0/q/{2},{3}.json";
 
     private const string FALLBACK_LANGUAGE = "EN";
-    private const string KEY_SEGMENT_START = "/api/";
 
     private readonly string baseUrl;
     private readonly string apiKey;
@@ -49,6 +48,6 @@ public sealed class WeatherUndergroundUrlBuilder
             Uri.EscapeDataString(location?.Longitude ?? ""));
     }
 
-    /// <summary>The URL as it may be logged: the key segment masked.</summary>
-    public static string maskUrl(string? url) => UrlMasking.maskSegmentAfter(url, KEY_SEGMENT_START);
+    /// <summary>The URL as it may be logged: the configured key masked wherever it appears, and any user-info.</summary>
+    public string MaskForLog(string? url) => UrlMasking.MaskUrl(url, apiKey);
 }

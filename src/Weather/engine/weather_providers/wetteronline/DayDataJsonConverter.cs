@@ -39,21 +39,21 @@ internal sealed class DayDataJsonConverter : JsonConverter<DayDataJson>
             var key = JsonPropertyKey.read(ref reader);
             reader.Read();
             if (key == PERIODS) { day.periods = readPeriods(ref reader)!; }
-            else if (key == DATE) { day.date = JsonLeafTextConverter.readLeaf(ref reader); }
-            else if (key == WM) { day.wm = JsonLeafTextConverter.readLeaf(ref reader); }
-            else if (key == TX_C) { day.tx_C = JsonLeafTextConverter.readLeaf(ref reader); }
-            else if (key == TN_C) { day.tn_C = JsonLeafTextConverter.readLeaf(ref reader); }
-            else if (key == DD_DIR) { day.dd_dir = JsonLeafTextConverter.readLeaf(ref reader); }
-            else if (key == DD_DEG) { day.dd_deg = JsonLeafTextConverter.readLeaf(ref reader); }
-            else if (key == FF_MS) { day.ff_ms = JsonLeafTextConverter.readLeaf(ref reader); }
-            else if (key == FF_BFT) { day.ff_bft = JsonLeafTextConverter.readLeaf(ref reader); }
-            else if (key == PP_HPA) { day.pp_hpa = JsonLeafTextConverter.readLeaf(ref reader); }
-            else if (key == RH) { day.rh = JsonLeafTextConverter.readLeaf(ref reader); }
-            else if (key == POP) { day.pop = JsonLeafTextConverter.readLeaf(ref reader); }
-            else if (key == RR_MM) { day.rr_mm = JsonLeafTextConverter.readLeaf(ref reader); }
-            else if (key == SD_H) { day.sd_h = JsonLeafTextConverter.readLeaf(ref reader); }
-            else if (key == SR) { day.sr = JsonLeafTextConverter.readLeaf(ref reader); }
-            else if (key == SS) { day.ss = JsonLeafTextConverter.readLeaf(ref reader); }
+            else if (key == DATE) { day.date = JsonLeafTextConverter.ReadLeaf(ref reader); }
+            else if (key == WM) { day.wm = JsonLeafTextConverter.ReadLeaf(ref reader); }
+            else if (key == TX_C) { day.tx_C = JsonLeafTextConverter.ReadLeaf(ref reader); }
+            else if (key == TN_C) { day.tn_C = JsonLeafTextConverter.ReadLeaf(ref reader); }
+            else if (key == DD_DIR) { day.dd_dir = JsonLeafTextConverter.ReadLeaf(ref reader); }
+            else if (key == DD_DEG) { day.dd_deg = JsonLeafTextConverter.ReadLeaf(ref reader); }
+            else if (key == FF_MS) { day.ff_ms = JsonLeafTextConverter.ReadLeaf(ref reader); }
+            else if (key == FF_BFT) { day.ff_bft = JsonLeafTextConverter.ReadLeaf(ref reader); }
+            else if (key == PP_HPA) { day.pp_hpa = JsonLeafTextConverter.ReadLeaf(ref reader); }
+            else if (key == RH) { day.rh = JsonLeafTextConverter.ReadLeaf(ref reader); }
+            else if (key == POP) { day.pop = JsonLeafTextConverter.ReadLeaf(ref reader); }
+            else if (key == RR_MM) { day.rr_mm = JsonLeafTextConverter.ReadLeaf(ref reader); }
+            else if (key == SD_H) { day.sd_h = JsonLeafTextConverter.ReadLeaf(ref reader); }
+            else if (key == SR) { day.sr = JsonLeafTextConverter.ReadLeaf(ref reader); }
+            else if (key == SS) { day.ss = JsonLeafTextConverter.ReadLeaf(ref reader); }
             else { reader.Skip(); }
         }
         return day;
@@ -72,7 +72,7 @@ internal sealed class DayDataJsonConverter : JsonConverter<DayDataJson>
         var periods = new List<HourDataJson?>(24);
         while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
         {
-            periods.Add(reader.TokenType == JsonTokenType.Null ? null : HourDataJsonConverter.readHour(ref reader));
+            periods.Add(reader.TokenType == JsonTokenType.Null ? null : HourDataJsonConverter.ReadHour(ref reader));
         }
         return periods;
     }

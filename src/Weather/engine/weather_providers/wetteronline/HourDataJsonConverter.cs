@@ -27,9 +27,9 @@ internal sealed class HourDataJsonConverter : JsonConverter<HourDataJson>
     private static readonly ulong UV = JsonPropertyKey.of("uv"u8);
 
     public override HourDataJson Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-        readHour(ref reader);
+        ReadHour(ref reader);
 
-    internal static HourDataJson readHour(ref Utf8JsonReader reader)
+    internal static HourDataJson ReadHour(ref Utf8JsonReader reader)
     {
         if (reader.TokenType != JsonTokenType.StartObject)
         {
@@ -40,21 +40,21 @@ internal sealed class HourDataJsonConverter : JsonConverter<HourDataJson>
         {
             var key = JsonPropertyKey.read(ref reader);
             reader.Read();
-            if (key == HOUR) { hour.hour = JsonLeafTextConverter.readLeaf(ref reader); }
-            else if (key == WM) { hour.wm = JsonLeafTextConverter.readLeaf(ref reader); }
-            else if (key == TT_C) { hour.tt_C = JsonLeafTextConverter.readLeaf(ref reader); }
-            else if (key == TTA_C) { hour.tta_C = JsonLeafTextConverter.readLeaf(ref reader); }
-            else if (key == DD_DIR) { hour.dd_dir = JsonLeafTextConverter.readLeaf(ref reader); }
-            else if (key == DD_DEG) { hour.dd_deg = JsonLeafTextConverter.readLeaf(ref reader); }
-            else if (key == FF_MS) { hour.ff_ms = JsonLeafTextConverter.readLeaf(ref reader); }
-            else if (key == FF_BFT) { hour.ff_bft = JsonLeafTextConverter.readLeaf(ref reader); }
-            else if (key == FX_KMH) { hour.fx_kmh = JsonLeafTextConverter.readLeaf(ref reader); }
-            else if (key == FX_BFT) { hour.fx_bft = JsonLeafTextConverter.readLeaf(ref reader); }
-            else if (key == PP_HPA) { hour.pp_hpa = JsonLeafTextConverter.readLeaf(ref reader); }
-            else if (key == RH) { hour.rh = JsonLeafTextConverter.readLeaf(ref reader); }
-            else if (key == POP) { hour.pop = JsonLeafTextConverter.readLeaf(ref reader); }
-            else if (key == RR_MM) { hour.rr_mm = JsonLeafTextConverter.readLeaf(ref reader); }
-            else if (key == UV) { hour.uv = JsonLeafTextConverter.readLeaf(ref reader); }
+            if (key == HOUR) { hour.hour = JsonLeafTextConverter.ReadLeaf(ref reader); }
+            else if (key == WM) { hour.wm = JsonLeafTextConverter.ReadLeaf(ref reader); }
+            else if (key == TT_C) { hour.tt_C = JsonLeafTextConverter.ReadLeaf(ref reader); }
+            else if (key == TTA_C) { hour.tta_C = JsonLeafTextConverter.ReadLeaf(ref reader); }
+            else if (key == DD_DIR) { hour.dd_dir = JsonLeafTextConverter.ReadLeaf(ref reader); }
+            else if (key == DD_DEG) { hour.dd_deg = JsonLeafTextConverter.ReadLeaf(ref reader); }
+            else if (key == FF_MS) { hour.ff_ms = JsonLeafTextConverter.ReadLeaf(ref reader); }
+            else if (key == FF_BFT) { hour.ff_bft = JsonLeafTextConverter.ReadLeaf(ref reader); }
+            else if (key == FX_KMH) { hour.fx_kmh = JsonLeafTextConverter.ReadLeaf(ref reader); }
+            else if (key == FX_BFT) { hour.fx_bft = JsonLeafTextConverter.ReadLeaf(ref reader); }
+            else if (key == PP_HPA) { hour.pp_hpa = JsonLeafTextConverter.ReadLeaf(ref reader); }
+            else if (key == RH) { hour.rh = JsonLeafTextConverter.ReadLeaf(ref reader); }
+            else if (key == POP) { hour.pop = JsonLeafTextConverter.ReadLeaf(ref reader); }
+            else if (key == RR_MM) { hour.rr_mm = JsonLeafTextConverter.ReadLeaf(ref reader); }
+            else if (key == UV) { hour.uv = JsonLeafTextConverter.ReadLeaf(ref reader); }
             else { reader.Skip(); }
         }
         return hour;

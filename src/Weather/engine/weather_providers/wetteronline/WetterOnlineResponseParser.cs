@@ -16,7 +16,7 @@ public class WetterOnlineResponseParser
     /// A full answer is some tens of kilobytes; anything far larger is not a weather answer and is
     /// refused before it is read.
     /// </summary>
-    public const int MAX_RESPONSE_LENGTH = 1024 * 1024;
+    public const int MAX_RESPONSE_LENGTH = ServiceJson.MAX_RESPONSE_LENGTH;
 
     private const int MIN_FORECAST_DAYS = 3;
 
@@ -71,7 +71,7 @@ public class WetterOnlineResponseParser
             dailyForecast.Add(parseDay(day ?? new DayDataJson(), culture));
         }
 
-        return new WeatherResponse
+        return ImpossibleValues.Clear(new WeatherResponse
         {
             CurrentConditions = current,
             DisplayLocation = new DisplayLocation(),
@@ -81,7 +81,7 @@ public class WetterOnlineResponseParser
             // This service sends no alerts.
             Alerts = [],
             WeatherDataSource = WeatherDataSource.WetterOnline,
-        };
+        });
     }
 
     /// <summary>
@@ -118,8 +118,13 @@ public class WetterOnlineResponseParser
         {
             return null;
         }
+        // A place without a name is no answer: the error lets the caller keep the name it has.
         var first = locations.data[0];
-        return new DisplayLocation { City = first?.locationName, Country = first?.stateName };
+        if (string.IsNullOrWhiteSpace(first?.locationName))
+        {
+            throw new FormatException("Place answer has no city");
+        }
+        return new DisplayLocation { City = first.locationName, Country = first.stateName };
     }
 
     private CurrentConditions parseCurrentConditions(MetaJson meta, CurrentConditionsDataJson json)
@@ -202,27 +207,27 @@ public class WetterOnlineResponseParser
         };
     }
 
+    /// <summary>
+    /// Today's sun times. A polar day or night has no sunrise or sunset: the service leaves "sr" or "ss"
+    /// out, and that time stays unset (the sun arc then shows no sun) while the rest of the answer counts.
+    /// </summary>
     private static SunPhase parseSunPhase(DayDataJson firstDay)
     {
-        var sunrise = splitTime(firstDay.sr, "sunrise");
-        var sunset = splitTime(firstDay.ss, "sunset");
+        var (sunriseHour, sunriseMinute) = splitTime(firstDay.sr);
+        var (sunsetHour, sunsetMinute) = splitTime(firstDay.ss);
         return new SunPhase
         {
-            SunriseHour = ParseHelper.parseInt(sunrise[0]),
-            SunriseMinute = ParseHelper.parseInt(sunrise[1]),
-            SunsetHour = ParseHelper.parseInt(sunset[0]),
-            SunsetMinute = ParseHelper.parseInt(sunset[1]),
+            SunriseHour = sunriseHour,
+            SunriseMinute = sunriseMinute,
+            SunsetHour = sunsetHour,
+            SunsetMinute = sunsetMinute,
         };
     }
 
-    private static string[] splitTime(string? time, string what)
+    private static (int? Hour, int? Minute) splitTime(string? time)
     {
         var parts = time?.Split(':');
-        if (parts == null || parts.Length < 2)
-        {
-            throw new FormatException("Weather response has no " + what + " time");
-        }
-        return parts;
+        return parts == null || parts.Length < 2 ? (null, null) : (ParseHelper.parseInt(parts[0]), ParseHelper.parseInt(parts[1]));
     }
 
     /// <summary>The parts of the answer without which no forecast can be shown.</summary>
@@ -261,23 +266,5 @@ public class WetterOnlineResponseParser
         return false;
     }
 
-    private static T? readJson<T>(string? body, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> typeInfo)
-    {
-        if (string.IsNullOrWhiteSpace(body))
-        {
-            throw new FormatException("Response body is empty");
-        }
-        if (body.Length > MAX_RESPONSE_LENGTH)
-        {
-            throw new FormatException("Response body is too large (" + body.Length.ToString(CultureInfo.InvariantCulture) + " characters)");
-        }
-        try
-        {
-            return JsonSerializer.Deserialize(body, typeInfo);
-        }
-        catch (JsonException exception)
-        {
-            throw new FormatException("Response is not readable JSON: " + exception.Message, exception);
-        }
-    }
+    private static T? readJson<T>(string? body, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> typeInfo) => ServiceJson.Read(body, typeInfo);
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Runtime.Timing;
-using Weather.App.Configuration;
+using Weather.Engine.Configuration;
 using Weather.Languages;
 using Weather.Model;
 
@@ -133,8 +133,13 @@ public sealed class WetterOnlineUrlBuilder
 
     public static string base64Encode(byte[] hashBytes) => Convert.ToBase64String(hashBytes);
 
-    /// <summary>The URL as it may appear in a log line: the issued values and the signature masked.</summary>
-    public static string maskUrl(string? url)
+    /// <summary>
+    /// The URL as it may appear in a log line or an error text: the issued values and the signature masked,
+    /// by name in the query and by value wherever else they appear, and any user-info.
+    /// </summary>
+    public string MaskForLog(string? url) => UrlMasking.MaskUrl(MaskParameters(url), USER_ID_BASE64, PACKAGE, SECRET_KEY);
+
+    private static string MaskParameters(string? url)
     {
         if (string.IsNullOrEmpty(url))
         {
@@ -151,7 +156,7 @@ public sealed class WetterOnlineUrlBuilder
             var equals = parameters[i].IndexOf('=', StringComparison.Ordinal);
             if (equals > 0 && MaskedParameters.Contains(parameters[i][..equals], StringComparer.Ordinal))
             {
-                parameters[i] = parameters[i][..(equals + 1)] + ServiceConfiguration.Mask(parameters[i][(equals + 1)..]);
+                parameters[i] = parameters[i][..(equals + 1)] + UrlMasking.Mask(parameters[i][(equals + 1)..]);
             }
         }
         return url[..(queryStart + 1)] + string.Join('&', parameters);
@@ -176,7 +181,7 @@ public sealed class WetterOnlineUrlBuilder
             || !string.IsNullOrEmpty(uri.Query) || !string.IsNullOrEmpty(uri.Fragment) || !string.IsNullOrEmpty(uri.UserInfo)
             || value.Any(c => c is '{' or '}' || char.IsWhiteSpace(c)))
         {
-            throw new ArgumentException("WetterOnline BaseUrl must be an absolute https address (http only on loopback) without query: " + value, "settings");
+            throw new ArgumentException("WetterOnline BaseUrl must be an absolute https address (http only on loopback) without query: " + UrlMasking.MaskUserInfo(value ?? ""), "settings");
         }
         return value.TrimEnd('/');
     }

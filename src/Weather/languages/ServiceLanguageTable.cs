@@ -1,0 +1,37 @@
+using System.Collections.Frozen;
+
+namespace Weather.Languages;
+
+/// <summary>
+/// One service's language parameter for each application language code, as data: the codes the service
+/// takes as they are (or in upper case), and the few it spells its own way.
+/// </summary>
+public sealed class ServiceLanguageTable
+{
+    private readonly FrozenDictionary<string, string> codes;
+
+    /// <param name="supported">The application codes the service knows, separated by blanks.</param>
+    /// <param name="exceptions">Application code to the service's own code, where the two differ.</param>
+    /// <param name="upperCase">The service writes the codes it shares with the application in upper case.</param>
+    public ServiceLanguageTable(string supported, IReadOnlyDictionary<string, string>? exceptions = null, bool upperCase = false)
+    {
+        ArgumentNullException.ThrowIfNull(supported);
+        var table = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var code in supported.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            table[code] = upperCase ? code.ToUpperInvariant() : code;
+        }
+        foreach (var (code, serviceCode) in exceptions ?? FrozenDictionary<string, string>.Empty)
+        {
+            table[code] = serviceCode;
+        }
+        codes = table.ToFrozenDictionary(StringComparer.Ordinal);
+    }
+
+    /// <summary>
+    /// The service's code for the language: "en" for a missing or empty code, null when the service has no
+    /// code for it (the caller then picks its own default).
+    /// </summary>
+    public string? Map(string? languageCode) =>
+        string.IsNullOrEmpty(languageCode) ? "en" : codes.GetValueOrDefault(languageCode);
+}

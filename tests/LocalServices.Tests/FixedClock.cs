@@ -1,9 +1,0 @@
-namespace LocalServices.Tests;
-
-/// <summary>A clock that stands still unless a test moves it.</summary>
-public sealed class FixedClock(DateTimeOffset now) : TimeProvider
-{
-    public DateTimeOffset Now { get; set; } = now;
-
-    public override DateTimeOffset GetUtcNow() => Now;
-}

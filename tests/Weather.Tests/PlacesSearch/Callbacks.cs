@@ -1,9 +1,0 @@
-using Weather.Model;
-
-namespace Weather.Tests.PlacesSearch;
-
-internal static class Callbacks
-{
-    /// <summary>The first result of the one success the callback heard.</summary>
-    public static PlaceSearchResult First(RecordingPlaceSearchCallback callback) => Assert.Single(callback.Results)[0];
-}
