@@ -291,6 +291,8 @@ public sealed unsafe partial class DesktopHost : IDisposable
             window = null;
         }
         SDL_Quit();
+        // Its log and store may be disposed by the caller next: nothing else must find them as the current ones.
+        Platform.StopBeingCurrent();
     }
 
     /// <summary>Text input (and the IME) is on while something in the scene wants typed text (by default: a focused text field).</summary>

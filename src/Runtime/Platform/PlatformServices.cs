@@ -37,4 +37,14 @@ public sealed class PlatformServices
             process = this;
         }
     }
+
+    /// <summary>Stops these services being current (for this execution context and, if they are, for the process).</summary>
+    public void StopBeingCurrent()
+    {
+        if (current.Value == this)
+        {
+            current.Value = null;
+        }
+        Interlocked.CompareExchange(ref process, null, this);
+    }
 }

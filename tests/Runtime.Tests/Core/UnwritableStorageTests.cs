@@ -142,6 +142,24 @@ public sealed class UnwritableStorageTests : IDisposable
     }
 
     [Fact]
+    public void A_log_used_after_it_was_disposed_drops_the_line_and_stops_being_current()
+    {
+        var path = Path.Combine(folder, "logs", "weather.log");
+        var log = new FilePlatformLog(path, echoToStandardError: false);
+        var services = new Runtime.Hosting.HostServices { Log = log }.Build(Runtime.Platform.DeviceProfile.Phone);
+        services.MakeCurrent(processWide: true);
+        log.Log("before");
+        log.Dispose();
+        services.StopBeingCurrent();
+
+        log.Log("after");
+
+        Assert.NotSame(services, Runtime.Platform.PlatformServices.Current);
+        Assert.Contains("before", File.ReadAllText(path), StringComparison.Ordinal);
+        Assert.DoesNotContain("after", File.ReadAllText(path), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_missing_data_folder_is_created_and_a_file_in_its_place_is_reported()
     {
         var missing = Path.Combine(folder, "a", "b");

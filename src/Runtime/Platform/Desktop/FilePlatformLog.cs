@@ -4,7 +4,7 @@ namespace Runtime.Platform.Desktop;
 public sealed class FilePlatformLog : IPlatformLog, IDisposable
 {
     private readonly object gate = new();
-    private readonly StreamWriter? file;
+    private StreamWriter? file;
 
     public FilePlatformLog(string? path, bool echoToStandardError = true)
     {
@@ -48,7 +48,9 @@ public sealed class FilePlatformLog : IPlatformLog, IDisposable
     {
         lock (gate)
         {
+            // Lines logged after this (by a component still running elsewhere) go to standard error only.
             file?.Dispose();
+            file = null;
         }
     }
 }
