@@ -209,9 +209,12 @@ internal static class Program
             desktop.RequestClose();
         }
         desktop.Run();
-        if (options.Screenshot != null && desktop.LastFrame is { } last)
+        if (options.Screenshot != null && desktop.SnapshotPresentedFrame() is { } last)
         {
-            WriteScreenshot(options.Screenshot, log, path => SavePng(last, path));
+            using (last)
+            {
+                WriteScreenshot(options.Screenshot, log, path => SavePng(last, path));
+            }
         }
         return 0;
     }

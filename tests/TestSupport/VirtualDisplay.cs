@@ -11,11 +11,18 @@ public sealed class VirtualDisplay : IDisposable
 {
     private static int counter;
 
+    private readonly int depth;
     private Process? server;
 
     /// <summary>Starts the display (a class fixture gets one this way).</summary>
     public VirtualDisplay()
+        : this(24)
     {
+    }
+
+    private VirtualDisplay(int depth)
+    {
+        this.depth = depth;
         if (!OperatingSystem.IsLinux())
         {
             SkipReason = "the window test runs on Linux only";
@@ -28,6 +35,10 @@ public sealed class VirtualDisplay : IDisposable
             if (string.IsNullOrEmpty(existing))
             {
                 SkipReason = "no display and no Xvfb installed (apt-get install xvfb)";
+            }
+            else if (depth != 24)
+            {
+                SkipReason = $"a {depth}-bit display needs Xvfb (apt-get install xvfb)";
             }
             Name = existing ?? "";
             return;
@@ -50,6 +61,9 @@ public sealed class VirtualDisplay : IDisposable
 
     public static VirtualDisplay Start() => new();
 
+    /// <summary>A private display of another colour depth (16 bits: the window surface is RGB565).</summary>
+    public static VirtualDisplay Start(int depth) => new(depth);
+
     // Far from the numbers a desktop or a CI display takes, and spread by process, so parallel test runs
     // and the locks of servers killed earlier do not meet.
     private static int FreeNumber()
@@ -67,7 +81,7 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Starts Xvfb on the number and waits until it says it accepts connections; a taken number ends it at once.</summary>
     private void TryStart(string xvfb, int number)
     {
-        var process = Process.Start(new ProcessStartInfo(xvfb, [":" + number.ToString(System.Globalization.CultureInfo.InvariantCulture), "-displayfd", "1", "-screen", "0", "800x600x24", "-nolisten", "tcp"])
+        var process = Process.Start(new ProcessStartInfo(xvfb, [":" + number.ToString(System.Globalization.CultureInfo.InvariantCulture), "-displayfd", "1", "-screen", "0", "800x600x" + depth.ToString(System.Globalization.CultureInfo.InvariantCulture), "-nolisten", "tcp"])
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,

@@ -27,7 +27,9 @@ public sealed unsafe partial class DesktopHost
                     return false;
                 case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
-                    UpdateSize();
+                    // SDL gives the window a new surface; the old one's pixels must not be drawn into any more.
+                    target?.Invalidate();
+                    surfaceStale = true;
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
                     exposed = true;

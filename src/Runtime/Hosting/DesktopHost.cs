@@ -13,8 +13,8 @@ namespace Runtime.Hosting;
 
 /// <summary>
 /// The real window: SDL3 for the window, input and presentation. A frame in which something changed is
-/// drawn by Skia into a bitmap that is uploaded to a streaming texture and presented with vsync; a frame in
-/// which nothing changed is neither drawn, uploaded nor presented. Between frames the host sleeps in
+/// drawn by Skia into the window surface (<see cref="WindowSurface"/>) and its changed rows are presented; a
+/// frame in which nothing changed is neither drawn nor presented. Between frames the host sleeps in
 /// <c>SDL_WaitEventTimeout</c> until the next input or the next frame deadline, so it keeps the display's
 /// pace even where presenting does not block (a virtual display).
 /// </summary>
@@ -23,10 +23,8 @@ public sealed unsafe partial class DesktopHost : IDisposable
     private readonly ProfileDisplayService display;
     private readonly PermissionPrompt? prompt;
     private SDL_Window* window;
-    private SDL_Renderer* renderer;
-    private SDL_Texture* texture;
-    private SKBitmap? frame;
-    private SKCanvas? canvas;
+    private WindowSurface? target;
+    private bool surfaceStale;
     private int pixelWidth;
     private int pixelHeight;
     private bool textInputOn;
@@ -48,10 +46,10 @@ public sealed unsafe partial class DesktopHost : IDisposable
             prompt = new PermissionPrompt(prompting, permissionTexts);
         }
 
-        // Skia has already drawn every pixel, so SDL only copies the bitmap to the window: its software renderer
-        // does that without loading a GL driver, which costs far more memory and CPU (docs/architecture.md).
-        // The environment (SDL_RENDER_DRIVER, SDL_FRAMEBUFFER_ACCELERATION) still chooses otherwise.
-        SDL_SetHint(SDL_HINT_RENDER_DRIVER, "software");
+        // Skia draws every pixel into the window surface, so SDL only has to copy it to the window: the window
+        // system's own image (X11 shared memory) does that without loading a GL driver, which costs far more
+        // memory and CPU (docs/architecture.md). SDL_FRAMEBUFFER_ACCELERATION in the environment still asks
+        // SDL for a renderer behind the surface ("1", or a renderer's name).
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
         {
@@ -66,13 +64,14 @@ public sealed unsafe partial class DesktopHost : IDisposable
             throw new InvalidOperationException($"The window could not be opened: {SDL_GetError()}");
         }
         RestorePlacement();
-        renderer = SDL_CreateRenderer(window, (byte*)null);
-        if (renderer == null)
+        target = new WindowSurface(window);
+        if (!target.Refresh(stale: true))
         {
-            throw new InvalidOperationException($"No renderer for the window: {SDL_GetError()}");
+            throw new InvalidOperationException($"No surface for the window: {SDL_GetError()}");
         }
-        SDL_SetRenderVSync(renderer, 1);
-        platform.Log.Log($"Window renderer: {SDL_GetRendererName(renderer)}");
+        // Only a surface behind a renderer has vsync; the native one is paced by the frame deadline alone.
+        SDL_SetWindowSurfaceVSync(window, 1);
+        platform.Log.Log($"Window surface: {target.Description}");
         frameSeconds = 1.0 / RefreshRate(window);
         if (platform.Application is ApplicationService application)
         {
@@ -97,8 +96,8 @@ public sealed unsafe partial class DesktopHost : IDisposable
     /// <summary>Routes the window's pointer and text events to the scene's UI.</summary>
     public EventSystem Events { get; }
 
-    /// <summary>The last presented frame (for screenshots of the real window).</summary>
-    public SKBitmap? LastFrame => frame;
+    /// <summary>A copy of the presented frame, read from the window surface (for screenshots of the real window).</summary>
+    public SKBitmap? SnapshotPresentedFrame() => target?.Snapshot();
 
     /// <summary>Stop after this many frames (0: run until the window is closed or the app quits).</summary>
     public int MaxFrames { get; set; }
@@ -154,27 +153,32 @@ public sealed unsafe partial class DesktopHost : IDisposable
         SDL_PushEvent(&quit);
     }
 
-    /// <summary>Reads one pixel of the presented frame back from the renderer (for the window smoke test).</summary>
-    public SKColor ReadPresentedPixel(int x, int y)
-    {
-        var rect = new SDL_Rect { x = x, y = y, w = 1, h = 1 };
-        var surface = SDL_RenderReadPixels(renderer, &rect);
-        if (surface == null)
-        {
-            throw new InvalidOperationException($"Could not read pixels: {SDL_GetError()}");
-        }
-        byte r, g, b, a;
-        SDL_ReadSurfacePixel(surface, 0, 0, &r, &g, &b, &a);
-        SDL_DestroySurface(surface);
-        return new SKColor(r, g, b, a);
-    }
+    /// <summary>Reads one pixel of the presented frame back from the window surface (for the window smoke test).</summary>
+    public SKColor ReadPresentedPixel(int x, int y) =>
+        (target ?? throw new ObjectDisposedException(nameof(DesktopHost))).ReadPixel(x, y);
+
+    /// <summary>The SDL window (for the window tests).</summary>
+    internal SDL_Window* Window => window;
+
+    /// <summary>The window surface's pixel format (for the window tests).</summary>
+    internal SDL_PixelFormat SurfaceFormat => target?.Format ?? SDL_PixelFormat.SDL_PIXELFORMAT_UNKNOWN;
 
     public void RunOneFrame()
     {
-        if (canvas == null || frame == null)
+        if (target == null)
         {
             return;
         }
+        if (target.Refresh(surfaceStale))
+        {
+            // A new surface holds nothing yet.
+            UpdateSize();
+            Loop.InvalidateTarget();
+        }
+        surfaceStale = false;
+        // A minimised window shows nothing: the scene runs on, and draws what changed once it is back.
+        var hidden = (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
+        var canvas = hidden ? null : target.Canvas;
         var showing = prompt?.IsShowing ?? false;
         if (showing != promptShown)
         {
@@ -188,40 +192,21 @@ public sealed unsafe partial class DesktopHost : IDisposable
         {
             if (showing)
             {
-                prompt!.Draw(canvas, pixelWidth, pixelHeight, display.Dpi / DeviceProfile.BaseDpi);
+                prompt!.Draw(canvas!, pixelWidth, pixelHeight, display.Dpi / DeviceProfile.BaseDpi);
             }
-            canvas.Flush();
-            Upload(Loop.LastDamage);
-            Present();
+            canvas!.Flush();
+            target.Present(Loop.LastDamage);
+            FramesPresented++;
+            exposed = false;
         }
-        else if (exposed)
+        else if (exposed && canvas != null)
         {
-            // The window system lost what was shown (uncovered, restored): show the kept frame again.
-            Present();
+            // The window system lost what was shown (uncovered, restored): the surface still holds it.
+            target.PresentAll();
+            FramesPresented++;
+            exposed = false;
         }
-        exposed = false;
         SyncTextInput();
-    }
-
-    private void Present()
-    {
-        SDL_RenderClear(renderer);
-        SDL_RenderTexture(renderer, texture, null, null);
-        SDL_RenderPresent(renderer);
-        FramesPresented++;
-    }
-
-    /// <summary>Copies the changed rows of the frame into the texture (all of it after a full redraw).</summary>
-    private void Upload(SKRectI damage)
-    {
-        damage = SKRectI.Intersect(damage, new SKRectI(0, 0, pixelWidth, pixelHeight));
-        if (damage.IsEmpty)
-        {
-            return;
-        }
-        var area = new SDL_Rect { x = damage.Left, y = damage.Top, w = damage.Width, h = damage.Height };
-        var start = frame!.GetPixels() + damage.Top * frame.RowBytes + damage.Left * frame.BytesPerPixel;
-        SDL_UpdateTexture(texture, &area, start, frame.RowBytes);
     }
 
     /// <summary>Sleeps until the next input event or the next frame deadline, whichever comes first.</summary>
@@ -272,18 +257,8 @@ public sealed unsafe partial class DesktopHost : IDisposable
     {
         FlushPreferences();
         (Loop.Renderer as IDisposable)?.Dispose();
-        canvas?.Dispose();
-        frame?.Dispose();
-        if (texture != null)
-        {
-            SDL_DestroyTexture(texture);
-            texture = null;
-        }
-        if (renderer != null)
-        {
-            SDL_DestroyRenderer(renderer);
-            renderer = null;
-        }
+        target?.Dispose();
+        target = null;
         if (window != null)
         {
             SavePlacement();
@@ -346,29 +321,17 @@ public sealed unsafe partial class DesktopHost : IDisposable
         }
     }
 
+    /// <summary>The scene's screen is the window surface's size in pixels.</summary>
     private void UpdateSize()
     {
-        int w, h;
-        SDL_GetWindowSizeInPixels(window, &w, &h);
-        w = Math.Max(1, w);
-        h = Math.Max(1, h);
-        if (w == pixelWidth && h == pixelHeight && frame != null)
+        var w = Math.Max(1, target!.Width);
+        var h = Math.Max(1, target.Height);
+        if (w == pixelWidth && h == pixelHeight)
         {
             return;
         }
         pixelWidth = w;
         pixelHeight = h;
         display.Resize(w, h);
-        canvas?.Dispose();
-        frame?.Dispose();
-        if (texture != null)
-        {
-            SDL_DestroyTexture(texture);
-        }
-        // BGRA in memory is what SDL calls ARGB8888 on a little-endian machine.
-        frame = new SKBitmap(new SKImageInfo(w, h, SKColorType.Bgra8888, SKAlphaType.Premul));
-        canvas = new SKCanvas(frame);
-        Loop?.InvalidateTarget();
-        texture = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING, w, h);
     }
 }

@@ -29,7 +29,10 @@ public sealed class DesktopWindowTests(VirtualDisplay display) : IClassFixture<V
             host.Run();
 
             Assert.Equal(5, host.Scene.Clock.FrameCount);
-            Assert.Equal(new SKColor(200, 40, 90), host.LastFrame!.GetPixel(3, 3));
+            using (var shown = host.SnapshotPresentedFrame()!)
+            {
+                Assert.Equal(new SKColor(200, 40, 90), shown.GetPixel(3, 3));
+            }
             var presented = host.ReadPresentedPixel(3, 3);
             Assert.Equal((byte)200, presented.Red);
             Assert.Equal((byte)40, presented.Green);
@@ -87,6 +90,88 @@ public sealed class DesktopWindowTests(VirtualDisplay display) : IClassFixture<V
         {
             SetNativeEnvironment("DISPLAY", previous);
         }
+    }
+
+    [SkippableTheory]
+    [InlineData(24)]
+    [InlineData(16)]
+    public unsafe void The_window_shows_the_changed_rows_and_after_a_resize_the_whole_new_frame(int depth)
+    {
+        // 24 bits: Skia draws into the window surface itself; 16 bits: into a bitmap converted into it.
+        using var own = depth == 24 ? null : VirtualDisplay.Start(depth);
+        var screenDisplay = own ?? display;
+        Skip.If(screenDisplay.SkipReason != null, screenDisplay.SkipReason);
+
+        var previous = Environment.GetEnvironmentVariable("DISPLAY");
+        SetNativeEnvironment("DISPLAY", screenDisplay.Name);
+        try
+        {
+            var profile = DeviceProfile.SmallPhone;
+            var screen = new ProfileDisplayService(profile);
+            var platform = new HostServices { Log = new MemoryPlatformLog(), Display = screen }.Build(profile);
+            using var host = new DesktopHost("rows", platform, screen, windowScale: 0.5f);
+            Runtime.UI.UiFactory.CreateCamera(host.Scene, 5f);
+            var canvas = Runtime.UI.UiFactory.CreateCanvas(host.Scene);
+            var background = new Color32(200, 40, 90);
+            Runtime.UI.UiFactory.AddImage(Runtime.UI.UiFactory.CreateStretched(canvas.SceneObject, "Fill"), background);
+            var boxRect = Runtime.UI.UiFactory.CreateRect(canvas.SceneObject, "Box", System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero, new(20, 30), new(40, 20), System.Numerics.Vector2.Zero);
+            var box = Runtime.UI.UiFactory.AddImage(boxRect, new Color32(0, 0, 0));
+            var window = (ulong)SDL.SDL3.SDL_GetNumberProperty(SDL.SDL3.SDL_GetWindowProperties(host.Window), SDL.SDL3.SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+            int firstWidth = 0, firstHeight = 0, partialFrames = 0;
+            host.MaxFrames = 40;
+            host.AfterFrame = frame =>
+            {
+                if (frame == 2)
+                {
+                    (firstWidth, firstHeight) = (screen.Width, screen.Height);
+                }
+                if (frame is >= 3 and <= 8 or >= 30 and <= 34)
+                {
+                    // Only the box's rows are drawn and presented.
+                    if (host.Loop.LastDamage.Height < screen.Height)
+                    {
+                        partialFrames++;
+                    }
+                    box.Color = new Color32((byte)(frame * 7), (byte)(255 - frame * 5), (byte)(frame * 3));
+                }
+                if (frame == 10)
+                {
+                    AssertWindowShowsSurface(screenDisplay.Name, window, host, (20, 30), new Color32(56, 215, 24));
+                    SDL.SDL3.SDL_SetWindowSize(host.Window, firstWidth + 30, firstHeight + 50);
+                }
+            };
+            host.Run();
+
+            Assert.Equal(depth == 24 ? SDL.SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 : SDL.SDL_PixelFormat.SDL_PIXELFORMAT_RGB565, host.SurfaceFormat);
+            Assert.True(partialFrames >= 8, $"{partialFrames} frames drew only the box's rows");
+            Assert.Equal((firstWidth + 30, firstHeight + 50), (screen.Width, screen.Height));
+            var shown = AssertWindowShowsSurface(screenDisplay.Name, window, host, (20, 30), new Color32(238, 85, 102));
+            Assert.True(shown.Same(background.ToSKColor(), shown[shown.Width - 2, shown.Height - 2]), "the grown part of the window is drawn");
+        }
+        finally
+        {
+            SetNativeEnvironment("DISPLAY", previous);
+        }
+    }
+
+    /// <summary>The X server shows exactly the window surface, and the surface holds the scene's colours (box at its bottom-left corner in pixels).</summary>
+    private static XWindowImage AssertWindowShowsSurface(string displayName, ulong window, DesktopHost host, (int x, int y) box, Color32 boxColor)
+    {
+        var shown = XWindowImage.Read(displayName, window);
+        using var surface = host.SnapshotPresentedFrame()!;
+        Assert.Equal((surface.Width, surface.Height), (shown.Width, shown.Height));
+        var differing = 0;
+        for (var y = 0; y < shown.Height; y++)
+        {
+            for (var x = 0; x < shown.Width; x++)
+            {
+                differing += shown.Same(surface.GetPixel(x, y), shown[x, y]) ? 0 : 1;
+            }
+        }
+        Assert.Equal(0, differing);
+        var inBox = shown[box.x + 5, shown.Height - box.y - 5];
+        Assert.True(shown.Same(boxColor.ToSKColor(), inBox), $"box shows {inBox}");
+        return shown;
     }
 
     private sealed class EscapeCounter : Component
