@@ -95,7 +95,7 @@ public sealed class DesktopWindowTests(VirtualDisplay display) : IClassFixture<V
     [SkippableTheory]
     [InlineData(24)]
     [InlineData(16)]
-    public unsafe void The_window_shows_the_changed_rows_and_after_a_resize_the_whole_new_frame(int depth)
+    public unsafe void The_window_shows_the_changed_rows_what_was_covered_and_after_a_resize_the_whole_new_frame(int depth)
     {
         // 24 bits: Skia draws into the window surface itself; 16 bits: into a bitmap converted into it.
         using var own = depth == 24 ? null : VirtualDisplay.Start(depth);
@@ -118,34 +118,46 @@ public sealed class DesktopWindowTests(VirtualDisplay display) : IClassFixture<V
             var box = Runtime.UI.UiFactory.AddImage(boxRect, new Color32(0, 0, 0));
             var window = (ulong)SDL.SDL3.SDL_GetNumberProperty(SDL.SDL3.SDL_GetWindowProperties(host.Window), SDL.SDL3.SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
             int firstWidth = 0, firstHeight = 0, partialFrames = 0;
-            host.MaxFrames = 40;
+            XCoveringWindow? cover = null;
+            host.MaxFrames = 50;
             host.AfterFrame = frame =>
             {
                 if (frame == 2)
                 {
                     (firstWidth, firstHeight) = (screen.Width, screen.Height);
                 }
-                if (frame is >= 3 and <= 8 or >= 30 and <= 34)
+                if (frame is >= 3 and <= 8 or 13 or >= 40 and <= 44)
                 {
                     // Only the box's rows are drawn and presented.
                     if (host.Loop.LastDamage.Height < screen.Height)
                     {
                         partialFrames++;
                     }
-                    box.Color = new Color32((byte)(frame * 7), (byte)(255 - frame * 5), (byte)(frame * 3));
+                    box.Color = BoxColor(frame);
                 }
-                if (frame == 10)
+                switch (frame)
                 {
-                    AssertWindowShowsSurface(screenDisplay.Name, window, host, (20, 30), new Color32(56, 215, 24));
-                    SDL.SDL3.SDL_SetWindowSize(host.Window, firstWidth + 30, firstHeight + 50);
+                    case 10:
+                        AssertWindowShowsSurface(screenDisplay.Name, window, host, (20, 30), BoxColor(8));
+                        cover = new XCoveringWindow(screenDisplay.Name);
+                        break;
+                    case 16:
+                        // Uncovered while nothing changes: the window must be shown again from what it kept.
+                        cover!.Dispose();
+                        break;
+                    case 22:
+                        AssertWindowShowsSurface(screenDisplay.Name, window, host, (20, 30), BoxColor(13));
+                        SDL.SDL3.SDL_SetWindowSize(host.Window, firstWidth + 30, firstHeight + 50);
+                        break;
                 }
             };
             host.Run();
+            cover?.Dispose();
 
             Assert.Equal(depth == 24 ? SDL.SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 : SDL.SDL_PixelFormat.SDL_PIXELFORMAT_RGB565, host.SurfaceFormat);
-            Assert.True(partialFrames >= 8, $"{partialFrames} frames drew only the box's rows");
+            Assert.True(partialFrames >= 9, $"{partialFrames} frames drew only the box's rows");
             Assert.Equal((firstWidth + 30, firstHeight + 50), (screen.Width, screen.Height));
-            var shown = AssertWindowShowsSurface(screenDisplay.Name, window, host, (20, 30), new Color32(238, 85, 102));
+            var shown = AssertWindowShowsSurface(screenDisplay.Name, window, host, (20, 30), BoxColor(44));
             Assert.True(shown.Same(background.ToSKColor(), shown[shown.Width - 2, shown.Height - 2]), "the grown part of the window is drawn");
         }
         finally
@@ -153,6 +165,8 @@ public sealed class DesktopWindowTests(VirtualDisplay display) : IClassFixture<V
             SetNativeEnvironment("DISPLAY", previous);
         }
     }
+
+    private static Color32 BoxColor(long frame) => new((byte)(frame * 7), (byte)(255 - frame * 5), (byte)(frame * 3));
 
     /// <summary>The X server shows exactly the window surface, and the surface holds the scene's colours (box at its bottom-left corner in pixels).</summary>
     private static XWindowImage AssertWindowShowsSurface(string displayName, ulong window, DesktopHost host, (int x, int y) box, Color32 boxColor)
