@@ -20,7 +20,6 @@ internal sealed class RouteTemplate
             throw new ArgumentException("A route template starts with '/'.", nameof(template));
         }
 
-        Text = template;
         var parts = template.Length == 1 ? [] : template[1..].Split('/');
         segments = new Segment[parts.Length];
         for (var i = 0; i < parts.Length; i++)
@@ -28,9 +27,6 @@ internal sealed class RouteTemplate
             segments[i] = Segment.Parse(parts[i], last: i == parts.Length - 1, template);
         }
     }
-
-    /// <summary>The template as written.</summary>
-    public string Text { get; }
 
     /// <summary>Whether the path matches; if so, the values of the template's parameters are added to <paramref name="values"/>.</summary>
     public bool TryMatch(string path, RouteValueDictionary values)
@@ -80,8 +76,6 @@ internal sealed class RouteTemplate
         // Nothing may be left but the one trailing slash (start then stands at the end).
         return start >= path.Length;
     }
-
-    public override string ToString() => Text;
 
     private enum SegmentKind
     {
