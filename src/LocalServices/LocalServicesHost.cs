@@ -1,11 +1,5 @@
-using System.Net;
 using LocalServices.Gazetteer;
 using LocalServices.Hosting;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
-using Microsoft.Extensions.DependencyInjection;
 
 namespace LocalServices;
 
@@ -15,17 +9,17 @@ namespace LocalServices;
 /// </summary>
 public sealed class LocalServicesHost : IAsyncDisposable
 {
-    private readonly WebApplication app;
+    private readonly KestrelLoopbackServer server;
     private readonly System.Net.Sockets.Socket? listenSocket;
     private int stopped;
 
-    private LocalServicesHost(WebApplication app, string baseUrl, FaultController faults, System.Net.Sockets.Socket? listenSocket)
+    private LocalServicesHost(KestrelLoopbackServer server, FaultController faults, System.Net.Sockets.Socket? listenSocket)
     {
-        this.app = app;
+        this.server = server;
         this.listenSocket = listenSocket;
-        BaseUrl = baseUrl;
+        BaseUrl = server.BaseUrl;
         Faults = faults;
-        Port = new Uri(baseUrl).Port;
+        Port = new Uri(BaseUrl).Port;
     }
 
     /// <summary>"http://127.0.0.1:PORT", without a trailing slash.</summary>
@@ -49,53 +43,11 @@ public sealed class LocalServicesHost : IAsyncDisposable
             faults.Set(service, fault);
         }
 
-        // The empty builder: Kestrel without HTTPS, routing, and nothing else. No configuration files (and no
-        // watcher on them), no logging, no host filtering or forwarded headers: the server is in the
-        // application's process, and each of those costs resident memory and start-up time for nothing here.
-        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions
-        {
-            Args = [],
-            ApplicationName = typeof(LocalServicesHost).Assembly.GetName().Name,
-            ContentRootPath = AppContext.BaseDirectory,
-        });
-        builder.WebHost.UseKestrelCore();
-        builder.Services.AddRoutingCore();
-        builder.WebHost.ConfigureKestrel(kestrel =>
-        {
-            kestrel.AddServerHeader = false;
-            // A long typed search (10,000 characters percent-encode to up to 90 KB) must still reach the search.
-            kestrel.Limits.MaxRequestLineSize = 128 * 1024;
-            kestrel.Limits.MaxRequestHeadersTotalSize = 160 * 1024;
-            if (options.ListenSocket != null)
-            {
-                kestrel.ListenHandle((ulong)options.ListenSocket.Handle);
-            }
-            else
-            {
-                kestrel.Listen(IPAddress.Loopback, options.Port);
-            }
-        });
-
-        var app = builder.Build();
-
         // The gazetteer is read on the first search or place lookup, not here: a start that never
         // searches pays nothing for it.
-        new ServiceEndpoints(ServiceSettings.From(options), faults, options.Places ?? PlaceIndex.Embedded).Map(app);
-
-        try
-        {
-            await app.StartAsync(cancellationToken).ConfigureAwait(false);
-        }
-        catch
-        {
-            await app.DisposeAsync().ConfigureAwait(false);
-            throw;
-        }
-
-        var address = options.ListenSocket?.LocalEndPoint is IPEndPoint bound
-            ? $"http://127.0.0.1:{bound.Port}"
-            : app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
-        return new LocalServicesHost(app, address.TrimEnd('/'), faults, options.ListenSocket);
+        var routes = new ServiceEndpoints(ServiceSettings.From(options), faults, options.Places ?? PlaceIndex.Embedded).Routes();
+        var server = await KestrelLoopbackServer.StartAsync(new ServiceApplication(routes), options.Port, options.ListenSocket, cancellationToken).ConfigureAwait(false);
+        return new LocalServicesHost(server, faults, options.ListenSocket);
     }
 
     /// <summary>Stops accepting requests and lets running ones finish (up to the token).</summary>
@@ -103,7 +55,7 @@ public sealed class LocalServicesHost : IAsyncDisposable
     {
         if (Interlocked.Exchange(ref stopped, 1) == 0)
         {
-            await app.StopAsync(cancellationToken).ConfigureAwait(false);
+            await server.StopAsync(cancellationToken).ConfigureAwait(false);
         }
     }
 
@@ -122,7 +74,7 @@ public sealed class LocalServicesHost : IAsyncDisposable
             }
         }
 
-        await app.DisposeAsync().ConfigureAwait(false);
+        server.Dispose();
         listenSocket?.Dispose();
     }
 }

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace LocalServices;
 
 /// <summary>
@@ -78,12 +76,12 @@ public sealed class LocalServicesOptions
         const string secretAlphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
         return new LocalServicesOptions
         {
-            WetterOnlineUserId = RandomNumberGenerator.GetString(base64Alphabet, 8),
-            WetterOnlinePackage = RandomNumberGenerator.GetString(lower, 9),
-            WetterOnlineSecret = RandomNumberGenerator.GetString(secretAlphabet, 20),
-            DarkSkyKey = RandomNumberGenerator.GetHexString(32, lowercase: true),
-            WeatherUndergroundKey = RandomNumberGenerator.GetHexString(16, lowercase: true),
-            GeoNamesUserName = "local" + RandomNumberGenerator.GetString(lower, 8),
+            WetterOnlineUserId = KernelRandom.GetString(base64Alphabet, 8),
+            WetterOnlinePackage = KernelRandom.GetString(lower, 9),
+            WetterOnlineSecret = KernelRandom.GetString(secretAlphabet, 20),
+            DarkSkyKey = KernelRandom.GetHexString(32),
+            WeatherUndergroundKey = KernelRandom.GetHexString(16),
+            GeoNamesUserName = "local" + KernelRandom.GetString(lower, 8),
         };
     }
 

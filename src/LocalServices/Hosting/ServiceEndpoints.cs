@@ -3,9 +3,7 @@ using System.Text;
 using LocalServices.Bodies;
 using LocalServices.Gazetteer;
 using LocalServices.Synthesis;
-using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
-using Microsoft.AspNetCore.Routing;
 
 namespace LocalServices.Hosting;
 
@@ -19,19 +17,17 @@ internal sealed class ServiceEndpoints(ServiceSettings settings, FaultController
 
     private PlaceIndex places => gazetteer.Value;
 
-    public void Map(IEndpointRouteBuilder app)
-    {
-        // A plain request delegate, like the others: a delegate with parameters would be compiled from expression trees at start.
-        app.MapGet("/", ctx => Results.Text(Index(), "text/plain; charset=utf-8").ExecuteAsync(ctx));
-        app.MapGet("/weather", ctx => Serve(ctx, LocalServiceKind.WetterOnlineWeather, WetterOnlineWeather));
-        app.MapGet("/geo", ctx => Serve(ctx, LocalServiceKind.WetterOnlinePlace, WetterOnlinePlace));
-        app.MapGet("/forecast/{key}/{location}", ctx => Serve(ctx, LocalServiceKind.DarkSky, DarkSky));
-        app.MapGet("/api/{key}/{**path}", ctx => Serve(ctx, LocalServiceKind.WeatherUnderground, Wunderground));
-        app.MapGet("/searchJSON", ctx => Serve(ctx, LocalServiceKind.GeoNames, GeoNames));
-        app.MapGet("/aq", ctx => Serve(ctx, LocalServiceKind.WeatherUndergroundAutocomplete, Autocomplete));
-        app.MapGet("/v1/forecast", ctx => Serve(ctx, LocalServiceKind.OpenMeteoForecast, OpenMeteoForecast));
-        app.MapGet("/v1/search", ctx => Serve(ctx, LocalServiceKind.OpenMeteoGeocoding, OpenMeteoGeocoding));
-    }
+    /// <summary>The services' routes, each answered by its handler (GET only; see <see cref="ServiceApplication"/>).</summary>
+    public RouteTable Routes() => new RouteTable()
+        .Add("/", WriteIndex)
+        .Add("/weather", ctx => Serve(ctx, LocalServiceKind.WetterOnlineWeather, WetterOnlineWeather))
+        .Add("/geo", ctx => Serve(ctx, LocalServiceKind.WetterOnlinePlace, WetterOnlinePlace))
+        .Add("/forecast/{key}/{location}", ctx => Serve(ctx, LocalServiceKind.DarkSky, DarkSky))
+        .Add("/api/{key}/{**path}", ctx => Serve(ctx, LocalServiceKind.WeatherUnderground, Wunderground))
+        .Add("/searchJSON", ctx => Serve(ctx, LocalServiceKind.GeoNames, GeoNames))
+        .Add("/aq", ctx => Serve(ctx, LocalServiceKind.WeatherUndergroundAutocomplete, Autocomplete))
+        .Add("/v1/forecast", ctx => Serve(ctx, LocalServiceKind.OpenMeteoForecast, OpenMeteoForecast))
+        .Add("/v1/search", ctx => Serve(ctx, LocalServiceKind.OpenMeteoGeocoding, OpenMeteoGeocoding));
 
     internal async Task Serve(HttpContext context, LocalServiceKind service, Func<HttpContext, ServiceAnswer> handler)
     {
@@ -473,7 +469,16 @@ internal sealed class ServiceEndpoints(ServiceSettings settings, FaultController
         _ => "Error " + status.ToString(CultureInfo.InvariantCulture),
     };
 
-    private static string Index() => """
+    private static Task WriteIndex(HttpContext context)
+    {
+        var body = Encoding.UTF8.GetBytes(Index);
+        context.Response.StatusCode = StatusCodes.Status200OK;
+        context.Response.ContentType = "text/plain; charset=utf-8";
+        context.Response.ContentLength = body.Length;
+        return context.Response.Body.WriteAsync(body, context.RequestAborted).AsTask();
+    }
+
+    private const string Index = """
         Local weather and place services
 
         GET /weather?uid=&package=&lat=&lon=&date=&checksum=           WetterOnline weather

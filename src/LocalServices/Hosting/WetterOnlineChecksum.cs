@@ -1,5 +1,5 @@
-using System.Security.Cryptography;
 using System.Text;
+using Checksums;
 
 namespace LocalServices.Hosting;
 
@@ -11,7 +11,7 @@ internal static class WetterOnlineChecksum
     public static string Compute(params string[] fields)
     {
         var joined = string.Join('|', fields);
-        return Convert.ToBase64String(MD5.HashData(Encoding.ASCII.GetBytes(joined)));
+        return Convert.ToBase64String(Md5.HashData(Encoding.ASCII.GetBytes(joined)));
     }
 
     /// <summary>The weather request's fields: date, lat, lon, package, user id, secret.</summary>
@@ -23,5 +23,5 @@ internal static class WetterOnlineChecksum
         Compute(date, lang, lat, lon, userId, version, secret);
 
     public static bool Matches(string expected, string actual) =>
-        CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(expected), Encoding.ASCII.GetBytes(actual));
+        FixedTimeComparison.AreEqual(Encoding.ASCII.GetBytes(expected), Encoding.ASCII.GetBytes(actual));
 }

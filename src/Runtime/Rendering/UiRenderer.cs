@@ -188,18 +188,19 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
         {
             if (straight[i])
             {
-                DrawSlot(slots[i], canvas, registry, width, height);
+                DrawSlot(slots[i], canvas, registry, width, height, default);
                 canvas.ResetMatrix();
                 continue;
             }
-            if (slots[i].Layer!.Blank)
+            var layer = slots[i].Layer!;
+            if (layer.Blank || layer.Surface == null)
             {
                 // A layer that draws nothing (a screen canvas of empty panels) is not blended over the frame.
                 continue;
             }
             // The covering bottom layer is copied, not blended.
-            var paint = i == first && covered && scene.UntrackedDrawables == 0 ? copyPaint : null;
-            canvas.DrawSurface(slots[i].Layer!.Surface, 0, 0, paint);
+            var paint = i == first && covered && scene.UntrackedDrawables == 0 && layer.Area == new SKRectI(0, 0, width, height) ? copyPaint : null;
+            canvas.DrawSurface(layer.Surface, layer.Area.Left, layer.Area.Top, paint);
         }
         ReleaseUnused();
     }
@@ -273,16 +274,29 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
         {
             return;
         }
-        var target = layer.Surface.Canvas;
-        var saveCount = target.Save();
-        if (damage is { } area && layer.Stamp != null)
+        var wanted = AreaFor(slot, layer, width, height);
+        if (wanted.IsEmpty)
         {
+            layer.ReleaseSurface();
+            layer.Blank = true;
+            layer.Stamp = slot.Stamp;
+            layer.DrawCount++;
+            return;
+        }
+        // A surface made again holds nothing yet, so it is drawn whole even in a partial frame.
+        var fresh = layer.EnsureSurface(wanted);
+        var origin = new SKPointI(wanted.Left, wanted.Top);
+        var target = layer.Surface!.Canvas;
+        var saveCount = target.Save();
+        if (damage is { } area && layer.Stamp != null && !fresh)
+        {
+            area.Offset(-origin.X, -origin.Y);
             target.ClipRect(area, SKClipOperation.Intersect, false);
         }
         target.Clear(SKColors.Transparent);
         try
         {
-            layer.Blank = !DrawSlot(slot, target, registry, width, height);
+            layer.Blank = !DrawSlot(slot, target, registry, width, height, origin);
         }
         finally
         {
@@ -290,8 +304,76 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
             // Back to before this layer's own save, the mask clip's included.
             target.RestoreToCount(saveCount);
         }
+        if (layer.Blank)
+        {
+            layer.ReleaseSurface();
+        }
         layer.Stamp = slot.Stamp;
         layer.DrawCount++;
+    }
+
+    /// <summary>
+    /// The part of the target the layer's surface covers: all of it for sprites and for a canvas that draws over
+    /// much of it, else the canvas's ink snapped out to a grid (a corner badge keeps a small surface, and small
+    /// moves keep the one it has). Empty when the canvas has nothing to draw.
+    /// </summary>
+    private static SKRectI AreaFor(Slot slot, RetainedLayer layer, int width, int height)
+    {
+        var full = new SKRectI(0, 0, width, height);
+        if (slot.Owner is not Canvas root)
+        {
+            return full;
+        }
+        var ink = InkOf(root, width, height);
+        if (ink.IsEmpty)
+        {
+            return SKRectI.Empty;
+        }
+        ink.Inflate(2f, 2f);
+        var needed = SKRectI.Intersect(SKRectI.Ceiling(ink), full);
+        if (needed.IsEmpty)
+        {
+            return SKRectI.Empty;
+        }
+        const int Grid = 64;
+        var desired = needed.Width * (long)needed.Height > width * (long)height / 4
+            ? full
+            : SKRectI.Intersect(new SKRectI(
+                needed.Left / Grid * Grid,
+                needed.Top / Grid * Grid,
+                (needed.Right + Grid - 1) / Grid * Grid,
+                (needed.Bottom + Grid - 1) / Grid * Grid), full);
+        var current = layer.Area;
+        if (layer.Surface != null && current.Contains(needed) && current.Width * (long)current.Height <= 2 * desired.Width * (long)desired.Height)
+        {
+            return current;
+        }
+        return desired;
+    }
+
+    /// <summary>Where the canvas's enabled graphics would draw, in target pixels; empty when none would.</summary>
+    private static SKRect InkOf(Canvas root, int width, int height)
+    {
+        var view = root.View.WorldToTarget(width, height);
+        var list = root.DrawList.For(root);
+        var ink = SKRect.Empty;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var entry = list[i];
+            if (entry.Step == DrawListStep.BeginGroup && entry.Group!.Alpha <= 0f)
+            {
+                i = entry.SkipTo - 1;
+                continue;
+            }
+            if (entry.Step != DrawListStep.Graphic || !entry.Graphic!.Enabled || entry.Graphic.Destroyed)
+            {
+                continue;
+            }
+            var total = SKMatrix.Concat(view, ToSkia(entry.World));
+            var area = entry.Graphic.InkArea(entry.Area);
+            ink = Union(ink, total.MapRect(new SKRect(area.XMin, area.YMin, area.XMax, area.YMax)));
+        }
+        return ink;
     }
 
     /// <summary>
@@ -310,13 +392,14 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
         {
             return false;
         }
-        // The surface no longer shows these sprites: it is drawn again when they hold still.
+        // The surface no longer shows these sprites: it is let go, and made and drawn again when they hold still.
         layer.Stamp = null;
+        layer.ReleaseSurface();
         return true;
     }
 
     /// <summary>Draws a slot's items: the root canvas, or the run of sprites with their mask clips. False when there was nothing to draw.</summary>
-    private bool DrawSlot(Slot slot, SKCanvas target, UiRegistry registry, int width, int height)
+    private bool DrawSlot(Slot slot, SKCanvas target, UiRegistry registry, int width, int height, SKPointI origin)
     {
         var drew = false;
         var maskPathReady = false;
@@ -333,7 +416,7 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
                 {
                     if (!haveView)
                     {
-                        worldToTarget = Camera.ViewOf(sprite.Scene).WorldToTarget(width, height);
+                        worldToTarget = Shifted(Camera.ViewOf(sprite.Scene).WorldToTarget(width, height), origin);
                         haveView = true;
                     }
                     var wanted = sprite.MaskInteraction;
@@ -365,7 +448,7 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
                         target.Restore();
                         clipped = SpriteMaskInteraction.None;
                     }
-                    drew |= DrawCanvas(root, target, width, height);
+                    drew |= DrawCanvas(root, target, width, height, origin);
                 }
             }
         }
@@ -407,6 +490,9 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
         maskPathSources.Clear();
         DisposeTints();
     }
+
+    /// <summary>The bytes of pixels the retained layers hold, for tests.</summary>
+    internal long RetainedPixelBytes => retained.Values.Sum(layer => layer.Surface == null ? 0L : layer.Area.Width * 4L * layer.Area.Height);
 
     /// <summary>The retained layer of a root canvas, for tests (null when it has none).</summary>
     internal RetainedLayer? LayerOf(Canvas root) => retained.GetValueOrDefault(root);
@@ -636,10 +722,10 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
     }
 
     /// <summary>Draws a root canvas from its flat draw list: graphics in order, groups as faded layers, masks as clips. False when it has no graphic to draw.</summary>
-    private bool DrawCanvas(Canvas root, SKCanvas canvas, int width, int height)
+    private bool DrawCanvas(Canvas root, SKCanvas canvas, int width, int height, SKPointI origin)
     {
         var drew = false;
-        var view = root.View.WorldToTarget(width, height);
+        var view = Shifted(root.View.WorldToTarget(width, height), origin);
         var list = root.DrawList.For(root);
         closers.Clear();
         for (var i = 0; i < list.Count; i++)
@@ -678,7 +764,7 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
                     closers.RemoveAt(closers.Count - 1);
                     break;
                 default:
-                    drew |= DrawGraphic(entry, canvas, view);
+                    drew |= DrawGraphic(entry, canvas, view, origin);
                     break;
             }
         }
@@ -693,7 +779,11 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
         return drew;
     }
 
-    private static bool DrawGraphic(in DrawListEntry entry, SKCanvas canvas, SKMatrix view)
+    /// <summary>The view drawn into a surface whose top left corner sits at the origin of the target.</summary>
+    private static SKMatrix Shifted(SKMatrix view, SKPointI origin) =>
+        origin.X == 0 && origin.Y == 0 ? view : SKMatrix.Concat(SKMatrix.CreateTranslation(-origin.X, -origin.Y), view);
+
+    private static bool DrawGraphic(in DrawListEntry entry, SKCanvas canvas, SKMatrix view, SKPointI origin)
     {
         var graphic = entry.Graphic!;
         // Inactive objects are not in the list; a graphic switched off is.
@@ -706,7 +796,9 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
         var area = entry.Area;
         canvas.SetMatrix(total);
         var ink = graphic.InkArea(area);
-        graphic.DrawnBounds = total.MapRect(new SKRect(ink.XMin, ink.YMin, ink.XMax, ink.YMax));
+        var drawn = total.MapRect(new SKRect(ink.XMin, ink.YMin, ink.XMax, ink.YMax));
+        drawn.Offset(origin.X, origin.Y);
+        graphic.DrawnBounds = drawn;
         try
         {
             graphic.Draw(canvas, new DrawContext(area, 1f, ppuX, ppuY));

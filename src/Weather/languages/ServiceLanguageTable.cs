@@ -1,5 +1,3 @@
-using System.Collections.Frozen;
-
 namespace Weather.Languages;
 
 /// <summary>
@@ -8,7 +6,8 @@ namespace Weather.Languages;
 /// </summary>
 public sealed class ServiceLanguageTable
 {
-    private readonly FrozenDictionary<string, string> codes;
+    // A plain dictionary: a frozen one would load its library and compile its builders at start for a few dozen codes.
+    private readonly Dictionary<string, string> codes = new(StringComparer.Ordinal);
 
     /// <param name="supported">The application codes the service knows, separated by blanks.</param>
     /// <param name="exceptions">Application code to the service's own code, where the two differ.</param>
@@ -16,16 +15,17 @@ public sealed class ServiceLanguageTable
     public ServiceLanguageTable(string supported, IReadOnlyDictionary<string, string>? exceptions = null, bool upperCase = false)
     {
         ArgumentNullException.ThrowIfNull(supported);
-        var table = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var code in supported.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            table[code] = upperCase ? code.ToUpperInvariant() : code;
+            codes[code] = upperCase ? code.ToUpperInvariant() : code;
         }
-        foreach (var (code, serviceCode) in exceptions ?? FrozenDictionary<string, string>.Empty)
+        if (exceptions != null)
         {
-            table[code] = serviceCode;
+            foreach (var (code, serviceCode) in exceptions)
+            {
+                codes[code] = serviceCode;
+            }
         }
-        codes = table.ToFrozenDictionary(StringComparer.Ordinal);
     }
 
     /// <summary>

@@ -96,38 +96,17 @@ public sealed class RetainedLayerTests
         sun.Picture = new Picture("disc", c => c.DrawCircle(0.5f, 0.5f, 0.5f, new SKPaint { Color = SKColors.Yellow, IsAntialias = true }));
         ui.Host.StepFrames(2);
 
-        void AssertAsFresh(string when)
-        {
-            using var shown = ui.Host.SnapshotLastFrame()!;
-            using var fresh = new SKBitmap(shown.Width, shown.Height);
-            using (var canvas = new SKCanvas(fresh))
-            {
-                using var renderer = new UiRenderer();
-                renderer.Render(ui.Scene, canvas, shown.Width, shown.Height);
-            }
-            for (var y = 0; y < shown.Height; y += 4)
-            {
-                for (var x = 0; x < shown.Width; x += 4)
-                {
-                    // Straight into the frame or through a layer blended back: the same up to 8-bit rounding.
-                    var (a, b) = (shown.GetPixel(x, y), fresh.GetPixel(x, y));
-                    var difference = Math.Max(Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)), Math.Abs(a.Blue - b.Blue));
-                    Assert.True(difference <= 2, $"{when}: pixel {x},{y} is {a}, freshly drawn {b}");
-                }
-            }
-        }
-
         for (var i = 1; i <= 4; i++)
         {
             sun.Transform.LocalPosition = new Vector3(i * 0.3f, 0, 0);
             sun.Color = Color32.White.WithAlpha((byte)(255 - i * 20));
             ui.Host.StepFrame();
-            AssertAsFresh($"moving, frame {i}");
+            AssertLooksFreshlyDrawn(ui, $"moving, frame {i}");
         }
         ui.Host.StepFrame();
-        AssertAsFresh("held still");
+        AssertLooksFreshlyDrawn(ui, "held still");
         ui.Host.StepFrame();
-        AssertAsFresh("still again");
+        AssertLooksFreshlyDrawn(ui, "still again");
     }
 
     [Fact]
@@ -172,5 +151,68 @@ public sealed class RetainedLayerTests
         badge.Enabled = true;
         ui.Host.StepFrame();
         Assert.Equal(SKColors.Red, At(30, 30));
+    }
+
+    [Fact]
+    public void A_small_canvas_keeps_a_surface_its_size_and_empty_or_animated_layers_keep_none()
+    {
+        using var ui = new UiTestScene();
+        ui.Host.RenderEveryFrame = true;
+        var background = UiFactory.CreateCanvas(ui.Scene, "Background");
+        background.SortingOrder = -1;
+        UiFactory.AddImage(UiFactory.CreateStretched(background.SceneObject, "Sky"), new Color32(20, 60, 120));
+        var notices = UiFactory.CreateCanvas(ui.Scene, "Notices", sortingOrder: 10);
+        var badge = ui.Box("Badge", 300, 740, 80, 30, new Color32(250, 200, 40), notices.SceneObject);
+        UiFactory.AddLabel(UiFactory.CreateStretched(badge.SceneObject, "Text"), "demo", 14, Color32.Black);
+        var empty = UiFactory.CreateCanvas(ui.Scene, "Empty", sortingOrder: 20);
+        ui.Box("Hidden", 0, 0, 400, 800, Color32.White, empty.SceneObject).Enabled = false;
+        var sun = ui.Scene.CreateObject("Sun").AddComponent<SpriteRenderer>();
+        sun.Picture = new Picture("disc", c => c.DrawCircle(0.5f, 0.5f, 0.5f, new SKPaint { Color = SKColors.Yellow, IsAntialias = true }));
+        ui.Host.StepFrames(2);
+        var renderer = (UiRenderer)ui.Host.Loop.Renderer;
+
+        var small = renderer.LayerOf(notices)!;
+        Assert.True(small.Area.Width * small.Area.Height <= 400 * 800 / 8, $"badge layer {small.Area}");
+        Assert.Null(renderer.LayerOf(empty)!.Surface);
+        AssertLooksFreshlyDrawn(ui, "badge in its corner");
+
+        badge.RectTransform.AnchoredPosition = new Vector2(20, 20);
+        ui.Host.StepFrame();
+        AssertLooksFreshlyDrawn(ui, "badge moved to the other corner");
+
+        var still = renderer.RetainedPixelBytes;
+        for (var i = 1; i <= 3; i++)
+        {
+            sun.Transform.LocalPosition = new Vector3(i * 0.3f, 0, 0);
+            ui.Host.StepFrame();
+        }
+        Assert.Equal(still - (400 * 800 * 4), renderer.RetainedPixelBytes);
+        AssertLooksFreshlyDrawn(ui, "sun moving");
+        // Held still, the sprites get their layer back with the next frame drawn.
+        badge.Color = new Color32(240, 120, 40);
+        ui.Host.StepFrames(2);
+        Assert.Equal(still, renderer.RetainedPixelBytes);
+        AssertLooksFreshlyDrawn(ui, "sun held still, badge recoloured");
+    }
+
+    private static void AssertLooksFreshlyDrawn(UiTestScene ui, string when)
+    {
+        using var shown = ui.Host.SnapshotLastFrame()!;
+        using var fresh = new SKBitmap(shown.Width, shown.Height);
+        using (var canvas = new SKCanvas(fresh))
+        {
+            using var renderer = new UiRenderer();
+            renderer.Render(ui.Scene, canvas, shown.Width, shown.Height);
+        }
+        for (var y = 0; y < shown.Height; y += 4)
+        {
+            for (var x = 0; x < shown.Width; x += 4)
+            {
+                // Straight into the frame or through a layer blended back: the same up to 8-bit rounding.
+                var (a, b) = (shown.GetPixel(x, y), fresh.GetPixel(x, y));
+                var difference = Math.Max(Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)), Math.Abs(a.Blue - b.Blue));
+                Assert.True(difference <= 2, $"{when}: pixel {x},{y} is {a}, freshly drawn {b}");
+            }
+        }
     }
 }

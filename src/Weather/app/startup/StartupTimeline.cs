@@ -39,7 +39,7 @@ public sealed class StartupTimeline
     /// <summary>A timeline on the process's own clock: the time the process started plus a stopwatch.</summary>
     public static StartupTimeline ForProcess(TextWriter? output)
     {
-        var startedBefore = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        var startedBefore = ProcessAge.Milliseconds();
         var stopwatch = Stopwatch.StartNew();
         return new StartupTimeline(() => startedBefore + stopwatch.Elapsed.TotalMilliseconds, output);
     }

@@ -1,6 +1,6 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
+using Checksums;
 using Runtime.Timing;
 using Weather.Engine.Configuration;
 using Weather.Languages;
@@ -126,9 +126,8 @@ public sealed class WetterOnlineUrlBuilder
     public static byte[] createMD5(string input)
     {
         ArgumentNullException.ThrowIfNull(input);
-#pragma warning disable CA5351 // The service's signature is defined on MD5; it is not used for anything secret here.
-        return MD5.HashData(StrictAscii.GetBytes(input));
-#pragma warning restore CA5351
+        // The service's signature is defined on MD5; it is not used for anything secret here.
+        return Md5.HashData(StrictAscii.GetBytes(input));
     }
 
     public static string base64Encode(byte[] hashBytes) => Convert.ToBase64String(hashBytes);
