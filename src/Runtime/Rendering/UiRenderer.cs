@@ -168,7 +168,7 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
             }
             var slot = slots[i] with { Layer = LayerFor(slots[i].Owner, width, height) };
             slots[i] = slot;
-            var direct = DrawnStraight(slot, partial);
+            var direct = DrawnStraight(slot, partial) || (i == first && IsPlainFill(slot, width, height));
             straight.Add(direct);
             if (!direct)
             {
@@ -393,6 +393,32 @@ public sealed class UiRenderer : ISceneRenderer, IDisposable
             return false;
         }
         // The surface no longer shows these sprites: it is let go, and made and drawn again when they hold still.
+        layer.Stamp = null;
+        layer.ReleaseSurface();
+        return true;
+    }
+
+    /// <summary>
+    /// True for a bottom canvas that is one opaque fill over the whole target (the usual gradient): filling
+    /// it again costs no more than copying a kept surface of it, so it keeps none and is drawn straight
+    /// into the frame.
+    /// </summary>
+    private static bool IsPlainFill(Slot slot, int width, int height)
+    {
+        if (slot.Owner is not Canvas root || !CoversTarget(root, width, height))
+        {
+            return false;
+        }
+        var list = root.DrawList.For(root);
+        var graphics = 0;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i].Step != DrawListStep.Graphic || ++graphics > 1)
+            {
+                return false;
+            }
+        }
+        var layer = slot.Layer!;
         layer.Stamp = null;
         layer.ReleaseSurface();
         return true;

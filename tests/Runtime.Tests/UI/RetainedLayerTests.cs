@@ -15,6 +15,8 @@ public sealed class RetainedLayerTests
         var background = UiFactory.CreateCanvas(ui.Scene, "Background");
         background.SortingOrder = -1;
         var sky = UiFactory.AddImage(UiFactory.CreateStretched(background.SceneObject, "Sky"), new Color32(20, 60, 120));
+        // More than one plain fill, so the background keeps a layer of its own.
+        ui.Box("Hill", 300, 0, 100, 50, new Color32(30, 90, 60), background.SceneObject);
         var label = UiFactory.AddLabel(ui.Rect("Title", Vector2.Zero, Vector2.Zero, new Vector2(20, 700), new Vector2(300, 60), pivot: Vector2.Zero), "Berlin", 30, Color32.White);
         var sun = ui.Scene.CreateObject("Sun").AddComponent<SpriteRenderer>();
         sun.Picture = new Picture("disc", c => c.DrawCircle(0.5f, 0.5f, 0.5f, new SKPaint { Color = SKColors.Yellow, IsAntialias = true }));
@@ -154,7 +156,7 @@ public sealed class RetainedLayerTests
     }
 
     [Fact]
-    public void A_small_canvas_keeps_a_surface_its_size_and_empty_or_animated_layers_keep_none()
+    public void A_small_canvas_keeps_a_surface_its_size_and_plain_empty_or_animated_layers_keep_none()
     {
         using var ui = new UiTestScene();
         ui.Host.RenderEveryFrame = true;
@@ -171,6 +173,8 @@ public sealed class RetainedLayerTests
         ui.Host.StepFrames(2);
         var renderer = (UiRenderer)ui.Host.Loop.Renderer;
 
+        // The background is one opaque fill: drawn straight into the frame, it keeps no surface.
+        Assert.Null(renderer.LayerOf(background)!.Surface);
         var small = renderer.LayerOf(notices)!;
         Assert.True(small.Area.Width * small.Area.Height <= 400 * 800 / 8, $"badge layer {small.Area}");
         Assert.Null(renderer.LayerOf(empty)!.Surface);
