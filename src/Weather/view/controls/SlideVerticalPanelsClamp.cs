@@ -4,7 +4,7 @@ using Runtime.UI;
 namespace Weather.View.Controls;
 
 /// <summary>Keeps the virtual hours position between "under" (just below the bottom edge) and the end of page 1.</summary>
-public sealed class SlideVerticalPanelsClamp
+public sealed class SlideVerticalPanelsClamp : ISlidingPagesClamp
 {
     private readonly IReadOnlyList<RectTransform> pagePanels;
     private readonly RectTransform hourlyPanel;

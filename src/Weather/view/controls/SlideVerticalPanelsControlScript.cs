@@ -11,12 +11,11 @@ namespace Weather.View.Controls;
 /// </summary>
 public sealed class SlideVerticalPanelsControlScript : EventsControlBase
 {
-    private PanelDrag? panelDrag;
+    private SlidingPagesDrag? panelDrag;
     private SlideVerticalPanelsPosition? panelsPosition;
     private SlideVerticalPanelsClamp? panelClamp;
     private SlideVerticalPanelsInertia? panelInertia;
     private List<RectTransform> pagePanels = [];
-    private float dragOffset;
 
     private RectTransform? hours;
 
@@ -50,46 +49,17 @@ public sealed class SlideVerticalPanelsControlScript : EventsControlBase
         {
             return;
         }
-        panelDrag = new PanelDrag(own, hoursParentPanel);
         panelsPosition = new SlideVerticalPanelsPosition(pagePanels, hoursParentPanel, own);
         panelClamp = new SlideVerticalPanelsClamp(pagePanels, hoursParentPanel, own);
         panelInertia = new SlideVerticalPanelsInertia(pagePanels, hoursParentPanel, own, Clock);
+        panelDrag = new SlidingPagesDrag(own, hoursParentPanel, panelsPosition, panelClamp, panelInertia);
     }
 
-    public override void onInputBeginDrag(PointerEventData eventData)
-    {
-        if (panelDrag == null)
-        {
-            return;
-        }
-        panelInertia!.stopInertia();
-        Anchor(eventData.Position, panelsPosition!.VirtualPosition);
-    }
+    public override void onInputBeginDrag(PointerEventData eventData) => panelDrag?.BeginDrag(eventData.Position);
 
-    public override void onInputDrag(PointerEventData eventData)
-    {
-        if (panelDrag == null)
-        {
-            return;
-        }
-        var p = DragPosition(eventData.Position);
-        var c = panelClamp!.clamp(p);
-        if (!FloatMath.Approximately(p.Y, c.Y))
-        {
-            Anchor(eventData.Position, c.Y);
-        }
-        panelsPosition!.setPosition(c);
-    }
+    public override void onInputDrag(PointerEventData eventData) => panelDrag?.Drag(eventData.Position);
 
-    public override void onInputEndDrag(PointerEventData eventData)
-    {
-        if (panelDrag == null)
-        {
-            return;
-        }
-        panelsPosition!.setPosition(panelClamp!.clamp(DragPosition(eventData.Position)));
-        panelInertia!.startInertia(VelocityTracker.getMaxVerticalVelocity());
-    }
+    public override void onInputEndDrag(PointerEventData eventData) => panelDrag?.EndDrag(eventData.Position, VelocityTracker.getMaxVerticalVelocity());
 
     public override bool shouldRouteToParent(PointerEventData eventData, InputDirection inputDirection) =>
         inputDirection == InputDirection.Horizontal;
@@ -115,31 +85,11 @@ public sealed class SlideVerticalPanelsControlScript : EventsControlBase
 
     protected override void Update()
     {
-        if (panelInertia == null)
+        if (panelDrag == null)
         {
             return;
         }
-        if (panelInertia.updateInertia(out var newLocalPosition))
-        {
-            panelsPosition!.setPosition(panelClamp!.clamp(newLocalPosition));
-        }
+        panelDrag.Glide();
         panelsPosition!.repositionChildPanels();
-    }
-
-    /// <summary>
-    /// Grabs the hours panel at the pointer so that the pointer stands for the virtual position given. The
-    /// drag measures the hours panel's own movement; the offset adds the pages' scroll at the grab, so a drag
-    /// that starts with the pages scrolled continues from there instead of jumping home.
-    /// </summary>
-    private void Anchor(Vector2 position, float virtualPosition)
-    {
-        panelDrag!.startDrag(position);
-        dragOffset = virtualPosition - hoursParentPanel!.LocalPosition.Y;
-    }
-
-    private Vector3 DragPosition(Vector2 position)
-    {
-        var p = panelDrag!.drag(position);
-        return p with { Y = p.Y + dragOffset };
     }
 }

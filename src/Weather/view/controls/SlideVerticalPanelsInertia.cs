@@ -10,7 +10,7 @@ namespace Weather.View.Controls;
 /// After a release the slide control first decelerates; once slower than 150 units per second it snaps the
 /// hours panel home or under, or stays, by the direction of travel and the distance from home.
 /// </summary>
-public sealed class SlideVerticalPanelsInertia
+public sealed class SlideVerticalPanelsInertia : ISlidingPagesInertia
 {
     public const float SNAP_VELOCITY_TRESHOLD = 150f;
     public const float SNAP_DISTANCE_TRESHOLD = 100f;
@@ -18,29 +18,24 @@ public sealed class SlideVerticalPanelsInertia
 
     private readonly IReadOnlyList<RectTransform> pagePanels;
     private readonly RectTransform hourlyPanel;
-    private bool decelerateInertiaRunning;
-    private bool snapInertiaRunning;
-    private Vector3 snapInertiaDestinationPosition;
     private readonly RectTransform verticalPanelsParentPanel;
-    private readonly DeceleratePanelInertia decelerateInertia;
-    private readonly FrameClock clock;
+    private readonly DecelerateThenSnapMotion motion;
 
     public SlideVerticalPanelsInertia(IReadOnlyList<RectTransform> pagePanels, RectTransform hourlyPanel, RectTransform verticalPanelsParentPanel, FrameClock clock)
     {
         this.pagePanels = pagePanels;
         this.hourlyPanel = hourlyPanel;
         this.verticalPanelsParentPanel = verticalPanelsParentPanel;
-        this.clock = clock;
-        decelerateInertia = new DeceleratePanelInertia(clock);
+        motion = new DecelerateThenSnapMotion(clock, SNAP_VELOCITY_TRESHOLD, SNAP_SPEED, determineSnapInertia);
     }
 
-    public bool DecelerateInertiaRunning => decelerateInertiaRunning;
+    public bool DecelerateInertiaRunning => motion.DecelerateRunning;
 
-    public bool SnapInertiaRunning => snapInertiaRunning;
+    public bool SnapInertiaRunning => motion.SnapRunning;
 
-    public Vector3 SnapInertiaDestinationPosition => snapInertiaDestinationPosition;
+    public Vector3 SnapInertiaDestinationPosition => motion.SnapDestination;
 
-    public float Velocity => decelerateInertia.Velocity;
+    public float Velocity => motion.Velocity;
 
     private float HomeDistance => verticalPanelsParentPanel.Height / 2f - hourlyPanel.Height / 2f;
 
@@ -48,56 +43,15 @@ public sealed class SlideVerticalPanelsInertia
 
     private float VirtualPosition => hourlyPanel.LocalPosition.Y + (pagePanels.Count > 0 ? pagePanels[0].LocalPosition.Y : 0f);
 
-    public void startInertia(float velocity)
-    {
-        snapInertiaRunning = false;
-        snapInertiaDestinationPosition = Vector3.Zero;
-        decelerateInertiaRunning = true;
-        decelerateInertia.startInertia(velocity);
-    }
+    public void startInertia(float velocity) => motion.Start(velocity);
 
-    public void stopInertia()
-    {
-        decelerateInertiaRunning = false;
-        snapInertiaRunning = false;
-        snapInertiaDestinationPosition = Vector3.Zero;
-        decelerateInertia.stopInertia();
-    }
+    public void stopInertia() => motion.Stop();
 
-    public bool updateInertia(out Vector3 newLocalPosition)
-    {
-        var hours = hourlyPanel.LocalPosition;
-        var y = VirtualPosition;
-        newLocalPosition = hours with { Y = y };
-        if (decelerateInertiaRunning && MathF.Abs(decelerateInertia.Velocity) <= SNAP_VELOCITY_TRESHOLD)
-        {
-            snapInertiaRunning = determineSnapInertia(out snapInertiaDestinationPosition);
-            decelerateInertia.stopInertia();
-            decelerateInertiaRunning = false;
-        }
-        if (snapInertiaRunning && FloatMath.Approximately(y, snapInertiaDestinationPosition.Y))
-        {
-            snapInertiaRunning = false;
-            snapInertiaDestinationPosition = Vector3.Zero;
-            return false;
-        }
-        if (decelerateInertiaRunning)
-        {
-            newLocalPosition = hours with { Y = decelerateInertia.updateInertia(y) };
-            return true;
-        }
-        if (snapInertiaRunning)
-        {
-            var fraction = Math.Min(1f, clock.DeltaTime * SNAP_SPEED);
-            newLocalPosition = hours with { Y = y + (snapInertiaDestinationPosition.Y - y) * fraction };
-            return true;
-        }
-        return false;
-    }
+    public bool updateInertia(out Vector3 newLocalPosition) => motion.Update(hourlyPanel.LocalPosition, VirtualPosition, out newLocalPosition);
 
     public bool determineSnapInertia(out Vector3 snapInertiaDestinationPosition)
     {
-        var w = decelerateInertia.Velocity;
+        var w = motion.Velocity;
         var hours = hourlyPanel.LocalPosition;
         var h = hours.Y;
         var v = VirtualPosition;

@@ -8,7 +8,7 @@ namespace Weather.View.Controls;
 /// (v &gt; −D) the pages scroll by v + D with the hours panel resting on the bottom edge; at or below home the
 /// pages rest and the hours panel slides down to v.
 /// </summary>
-public sealed class SlideVerticalPanelsPosition
+public sealed class SlideVerticalPanelsPosition : ISlidingPagesPosition
 {
     private readonly IReadOnlyList<RectTransform> pagePanels;
     private readonly RectTransform hoursParentPanel;
@@ -26,6 +26,8 @@ public sealed class SlideVerticalPanelsPosition
 
     /// <summary>The virtual hours position: the hours panel's y plus page 0's y.</summary>
     public float VirtualPosition => hoursParentPanel.LocalPosition.Y + (pagePanels.Count > 0 ? pagePanels[0].LocalPosition.Y : 0f);
+
+    float ISlidingPagesPosition.Current => VirtualPosition;
 
     public void setPosition(Vector3 dragHoursPanelLocalPosition)
     {

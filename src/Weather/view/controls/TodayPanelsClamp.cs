@@ -4,7 +4,7 @@ using Runtime.UI;
 namespace Weather.View.Controls;
 
 /// <summary>Keeps the today panels' position between "under" and page 0's height per further page, less D.</summary>
-public sealed class TodayPanelsClamp
+public sealed class TodayPanelsClamp : ISlidingPagesClamp
 {
     private readonly IReadOnlyList<RectTransform> pagePanels;
     private readonly RectTransform hourlyPanel;

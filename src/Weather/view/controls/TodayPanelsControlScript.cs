@@ -1,6 +1,4 @@
-using System.Numerics;
 using Runtime.UI;
-using Weather.App;
 
 namespace Weather.View.Controls;
 
@@ -10,12 +8,10 @@ namespace Weather.View.Controls;
 /// </summary>
 public sealed class TodayPanelsControlScript : EventsControlBase
 {
-    private PanelDrag? panelDrag;
+    private SlidingPagesDrag? panelDrag;
     private TodayPanelsPosition? panelsPosition;
-    private TodayPanelsClamp? panelClamp;
     private TodayPanelSnapInertia? panelInertia;
     private List<RectTransform> pagePanels = [];
-    private float dragOffset;
 
     private RectTransform? hours;
 
@@ -45,68 +41,20 @@ public sealed class TodayPanelsControlScript : EventsControlBase
         {
             return;
         }
-        panelDrag = new PanelDrag(RectTransform.Of(SceneObject), hoursParentPanel);
         panelsPosition = new TodayPanelsPosition(pagePanels, hoursParentPanel);
-        panelClamp = new TodayPanelsClamp(pagePanels, hoursParentPanel);
+        var panelClamp = new TodayPanelsClamp(pagePanels, hoursParentPanel);
         panelInertia = new TodayPanelSnapInertia(pagePanels, hoursParentPanel, panelsPosition, Clock);
+        panelDrag = new SlidingPagesDrag(RectTransform.Of(SceneObject), hoursParentPanel, panelsPosition, panelClamp, panelInertia);
     }
 
-    public override void onInputBeginDrag(PointerEventData eventData)
-    {
-        if (panelDrag == null)
-        {
-            return;
-        }
-        panelInertia!.stopInertia();
-        Anchor(eventData.Position, panelsPosition!.Position);
-    }
+    public override void onInputBeginDrag(PointerEventData eventData) => panelDrag?.BeginDrag(eventData.Position);
 
-    public override void onInputDrag(PointerEventData eventData)
-    {
-        if (panelDrag == null)
-        {
-            return;
-        }
-        var p = DragPosition(eventData.Position);
-        var c = panelClamp!.clamp(p);
-        if (!FloatMath.Approximately(p.Y, c.Y))
-        {
-            Anchor(eventData.Position, c.Y);
-        }
-        panelsPosition!.setPosition(c);
-    }
+    public override void onInputDrag(PointerEventData eventData) => panelDrag?.Drag(eventData.Position);
 
-    public override void onInputEndDrag(PointerEventData eventData)
-    {
-        if (panelDrag == null)
-        {
-            return;
-        }
-        panelsPosition!.setPosition(panelClamp!.clamp(DragPosition(eventData.Position)));
-        panelInertia!.startInertia(VelocityTracker.getMaxVerticalVelocity());
-    }
+    public override void onInputEndDrag(PointerEventData eventData) => panelDrag?.EndDrag(eventData.Position, VelocityTracker.getMaxVerticalVelocity());
 
     public override bool shouldRouteToParent(PointerEventData eventData, InputDirection inputDirection) =>
         inputDirection == InputDirection.Horizontal;
 
-    protected override void Update()
-    {
-        if (panelInertia != null && panelInertia.updateInertia(out var newLocalPosition))
-        {
-            panelsPosition!.setPosition(panelClamp!.clamp(newLocalPosition));
-        }
-    }
-
-    /// <summary>The pointer stands for the given position from here on (see the slide control).</summary>
-    private void Anchor(Vector2 position, float todayPosition)
-    {
-        panelDrag!.startDrag(position);
-        dragOffset = todayPosition - hoursParentPanel!.LocalPosition.Y;
-    }
-
-    private Vector3 DragPosition(Vector2 position)
-    {
-        var p = panelDrag!.drag(position);
-        return p with { Y = p.Y + dragOffset };
-    }
+    protected override void Update() => panelDrag?.Glide();
 }

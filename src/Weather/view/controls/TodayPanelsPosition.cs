@@ -7,7 +7,7 @@ namespace Weather.View.Controls;
 /// The today panels' layout from one position y, measured against page 0's height: above home the pages
 /// scroll by y + D, at or below home they rest. The hours panel itself is not moved.
 /// </summary>
-public sealed class TodayPanelsPosition
+public sealed class TodayPanelsPosition : ISlidingPagesPosition
 {
     private readonly IReadOnlyList<RectTransform> pagePanels;
     private readonly RectTransform hourlyPanel;
@@ -23,6 +23,8 @@ public sealed class TodayPanelsPosition
 
     /// <summary>The position last laid out; it starts at home.</summary>
     public float Position { get; private set; }
+
+    float ISlidingPagesPosition.Current => Position;
 
     public void setPosition(Vector3 localPosition)
     {
