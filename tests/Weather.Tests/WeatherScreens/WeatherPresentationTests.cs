@@ -6,6 +6,7 @@ using Weather.View.Formatter;
 using Weather.View.Weather1;
 using Weather.View.Weather2;
 using Weather.View.Weather3;
+using Weather.View.Wind;
 
 namespace Weather.Tests.WeatherScreens;
 
@@ -101,6 +102,19 @@ public sealed class WeatherPresentationTests
         Assert.Equal(270f, arrow.RectTransform.LocalRotation);
         stage.Refresh(WeatherScreenStage.Forecast(windDegrees: null));
         Assert.Equal(0f, arrow.RectTransform.LocalRotation);
+    }
+
+    [Theory]
+    [MemberData(nameof(Variants))]
+    public void The_wind_card_shows_the_speed_in_its_colour_with_the_unit_and_the_direction(int variant)
+    {
+        using var stage = new WeatherScreenStage(variant);
+        stage.Refresh(WeatherScreenStage.Forecast());
+        var (speed, unit) = variant == 2
+            ? (stage.Get<Weather2PresentationScript>().windSpeedText!, stage.Get<Weather2PresentationScript>().windSpeedUnitText!)
+            : (stage.Get<PagedWeatherPresentationScript>().windSpeedText!, stage.Get<PagedWeatherPresentationScript>().windSpeedUnitText!);
+        Assert.Equal(("12", "km/h E"), (speed.Text, unit.Text));
+        Assert.Equal(WindHelper.getWindSpeedBarColor(12), speed.Color);
     }
 
     [Theory]

@@ -5,6 +5,7 @@ using Runtime.UI;
 using Weather.Languages;
 using Weather.Model;
 using Weather.View.Formatter;
+using Weather.View.Wind;
 
 namespace Weather.View.Screens;
 
@@ -87,6 +88,25 @@ public static class WeatherScreenHelper
     }
 
     /// <summary>Back to no rotation, then clockwise by the degrees; unturned when they are missing.</summary>
+    /// <summary>The wind card's header: its title, the speed in its colour, the unit with the direction, and the arrow.</summary>
+    public static void refreshCurrentWind(Label? title, Label? speed, Label? unitAndDirection, Image? arrow, LanguageTexts texts, CurrentConditions? current, Settings settings)
+    {
+        setText(title, texts.wind_key);
+        setText(speed, WindFormatter.formatWindSpeed(current?.WindKmh, settings));
+        setColor(speed, WindHelper.getWindSpeedBarColor(current?.WindKmh));
+        setText(unitAndDirection, WindFormatter.formatWindSpeedUnitAndDirection(current?.WindDirection, settings));
+        turnWindArrow(arrow, current?.WindDegrees);
+    }
+
+    /// <summary>The current details card: its title and the two columns of labels and values.</summary>
+    public static void refreshCurrentDetails(Label? title, Label? labels, Label? values, LanguageTexts texts, CurrentConditions? current, Settings settings, LanguageManager languageManager, bool withChanceOfRain)
+    {
+        setText(title, texts.today_current_details_title_key);
+        var (labelLines, valueLines) = formatCurrentDetails(texts, current, settings, languageManager, withChanceOfRain);
+        setText(labels, labelLines);
+        setText(values, valueLines);
+    }
+
     public static void turnWindArrow(Image? windDirectionImage, int? windDegrees)
     {
         if (windDirectionImage == null)

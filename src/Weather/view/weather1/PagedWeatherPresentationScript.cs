@@ -130,10 +130,7 @@ public abstract class PagedWeatherPresentationScript : Component, GenericWeather
             todayHoursPresentationScript?.refreshPresentation(todayGraph, settings, weatherIcons);
         }
 
-        WeatherScreenHelper.setText(currentDetailsTitleText, texts.today_current_details_title_key);
-        var (labels, values) = WeatherScreenHelper.formatCurrentDetails(texts, current, settings, languageManager, withChanceOfRain: true);
-        WeatherScreenHelper.setText(currentDetailsLabelsText, labels);
-        WeatherScreenHelper.setText(currentDetailsValuesText, values);
+        WeatherScreenHelper.refreshCurrentDetails(currentDetailsTitleText, currentDetailsLabelsText, currentDetailsValuesText, texts, current, settings, languageManager, withChanceOfRain: true);
 
         WeatherScreenHelper.setText(todayPrecipitationTitleText, texts.precipitation_key);
         WeatherScreenHelper.setText(todayPrecipitationVolumeText, WeatherScreenHelper.formatPrecipitationVolume(texts, today, settings));
@@ -145,11 +142,7 @@ public abstract class PagedWeatherPresentationScript : Component, GenericWeather
 
         todayWindPresentationScript = WeatherScreenHelper.createPanel(todayWindPresentationScript, windPanelTemplate, windPlaceholder);
         todayWindPresentationScript?.refreshPresentation(weatherResponse.HourlyForecast, todayGraph?.HourlyForecast, settings);
-        WeatherScreenHelper.setText(windTitleText, texts.wind_key);
-        WeatherScreenHelper.setText(windSpeedText, WindFormatter.formatWindSpeed(current?.WindKmh, settings));
-        WeatherScreenHelper.setColor(windSpeedText, WindHelper.getWindSpeedBarColor(current?.WindKmh));
-        WeatherScreenHelper.setText(windSpeedUnitText, WindFormatter.formatWindSpeedUnitAndDirection(current?.WindDirection, settings));
-        WeatherScreenHelper.turnWindArrow(windDirectionImage, current?.WindDegrees);
+        WeatherScreenHelper.refreshCurrentWind(windTitleText, windSpeedText, windSpeedUnitText, windDirectionImage, texts, current, settings);
 
         WeatherScreenHelper.setText(sunriseSunsetTitleText, texts.today_sunrise_sunset_title_key);
         sunriseSunsetScript?.refreshPresentation(current, weatherResponse.SunPhase, settings);

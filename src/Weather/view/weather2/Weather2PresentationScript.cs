@@ -136,10 +136,7 @@ public sealed class Weather2PresentationScript : Component, GenericWeatherPresen
             daysPresentation?.refreshPresentation(weatherResponse, true, settings, weatherIcons, languageManager);
         }
 
-        WeatherScreenHelper.setText(currentDetailsTitleText, texts.today_current_details_title_key);
-        var (labels, values) = WeatherScreenHelper.formatCurrentDetails(texts, current, settings, languageManager, withChanceOfRain: false);
-        WeatherScreenHelper.setText(currentDetailsLabelsText, labels);
-        WeatherScreenHelper.setText(currentDetailsValuesText, values);
+        WeatherScreenHelper.refreshCurrentDetails(currentDetailsTitleText, currentDetailsLabelsText, currentDetailsValuesText, texts, current, settings, languageManager, withChanceOfRain: false);
 
         WeatherScreenHelper.setText(precipitationTitleText, texts.precipitation_key);
         WeatherScreenHelper.setText(precipitationVolumeText, WeatherScreenHelper.formatPrecipitationVolume(texts, today, settings));
@@ -151,11 +148,7 @@ public sealed class Weather2PresentationScript : Component, GenericWeatherPresen
 
         windPresentationScript = WeatherScreenHelper.createPanel(windPresentationScript, windPanelTemplate, windPlaceholder);
         windPresentationScript?.refreshPresentation(weatherResponse.HourlyForecast, graph?.HourlyForecast, settings);
-        WeatherScreenHelper.setText(windTitleText, texts.wind_key);
-        WeatherScreenHelper.setText(windSpeedText, WindFormatter.formatWindSpeed(current?.WindKmh, settings));
-        WeatherScreenHelper.setColor(windSpeedText, WindHelper.getWindSpeedBarColor(current?.WindKmh));
-        WeatherScreenHelper.setText(windSpeedUnitText, WindFormatter.formatWindSpeedUnitAndDirection(current?.WindDirection, settings));
-        WeatherScreenHelper.turnWindArrow(windDirectionImage, current?.WindDegrees);
+        WeatherScreenHelper.refreshCurrentWind(windTitleText, windSpeedText, windSpeedUnitText, windDirectionImage, texts, current, settings);
 
         WeatherScreenHelper.setText(sunriseSunsetTitleText, texts.today_sunrise_sunset_title_key);
         sunriseSunsetScript?.refreshPresentation(current, weatherResponse.SunPhase, settings);
